@@ -1,0 +1,3 @@
+using ManeDash.Bench;
+
+return BenchRunner.Run(args, Console.Out);

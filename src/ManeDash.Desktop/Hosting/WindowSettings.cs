@@ -1,0 +1,17 @@
+namespace ManeDash.Desktop.Hosting;
+
+/// <summary>How the window host opens its window and when it stops by itself.</summary>
+public sealed record WindowSettings
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Close after this many frames (with <see cref="Screenshot"/>, for smoke runs).</summary>
+    public int? Frames { get; init; }
+    public double? Seconds { get; init; }
+    public string? Screenshot { get; init; }
+}

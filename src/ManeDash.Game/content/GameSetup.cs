@@ -1,0 +1,14 @@
+using ManeDash.Platform.Hosting;
+
+namespace ManeDash.Game.Content;
+
+/// <summary>Registers the game's content and its one scene with an engine; every host calls this before loading "Main".</summary>
+public static class GameSetup
+{
+    public const string MainScene = "Main";
+
+    public static void Configure(Engine engine)
+    {
+        engine.Scenes.Register(MainScene, MainSceneBuilder.Build);
+    }
+}

@@ -1,0 +1,9 @@
+namespace ManeDash.Platform.Device;
+
+public enum DevicePlatform
+{
+    LinuxDesktop,
+    WindowsDesktop,
+    MacDesktop,
+    Headless,
+}

@@ -1,0 +1,8 @@
+namespace ManeDash.Platform.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,66 @@
+namespace ManeDash.Platform.Storage;
+
+/// <summary>
+/// The persistent data folder. Names are relative to <see cref="Root"/> and may contain subfolders
+/// ("analytics/events.jsonl"), which are created on write; a name that is rooted or climbs out of the
+/// root is a programming error and throws <see cref="ArgumentException"/>. I/O failures throw as the
+/// <see cref="File"/> methods do.
+/// </summary>
+public sealed class DataFolder
+{
+    public DataFolder(string root)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(root);
+        Root = Path.GetFullPath(root);
+        Directory.CreateDirectory(Root);
+    }
+
+    public string Root { get; }
+
+    /// <summary>$XDG_DATA_HOME/ManeDash, else ~/.local/share/ManeDash.</summary>
+    public static string DefaultRoot() =>
+        DefaultRoot(Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    // The XDG rules say a relative XDG_DATA_HOME is invalid and must be ignored.
+    internal static string DefaultRoot(string? xdgDataHome, string home) =>
+        !string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome)
+            ? Path.Combine(xdgDataHome, "ManeDash")
+            : Path.Combine(home, ".local", "share", "ManeDash");
+
+    public string PathOf(string name)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        if (Path.IsPathRooted(name))
+            throw new ArgumentException($"Data file name \"{name}\" must be relative to the data folder \"{Root}\".", nameof(name));
+
+        string full = Path.GetFullPath(Path.Combine(Root, name));
+        if (!full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            throw new ArgumentException($"Data file name \"{name}\" points outside the data folder \"{Root}\".", nameof(name));
+        return full;
+    }
+
+    public bool Exists(string name) => File.Exists(PathOf(name));
+
+    public string ReadAllText(string name) => File.ReadAllText(PathOf(name));
+
+    /// <summary>Replaces the file as a whole, crash-safely: readers see the old text or the new one.</summary>
+    public void WriteAllText(string name, string text)
+    {
+        string path = PathOf(name);
+        CreateFolderOf(path);
+        AtomicFile.WriteAllText(path, text);
+    }
+
+    /// <summary>Appends one line for JSON-lines logs; a crash can cost at most the line being written.</summary>
+    public void AppendLine(string name, string line)
+    {
+        string path = PathOf(name);
+        CreateFolderOf(path);
+        File.AppendAllText(path, line + "\n");
+    }
+
+    public void Delete(string name) => File.Delete(PathOf(name));
+
+    private static void CreateFolderOf(string path) => Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+}

@@ -1,0 +1,118 @@
+using System.Globalization;
+
+namespace ManeDash;
+
+/// <summary>Parses the command line; a bad flag is an error with a message that names it.</summary>
+internal static class CommandLine
+{
+    public const string Usage =
+        "usage: ManeDash [--headless] [--frames N | --seconds S] [--seed N] [--data-dir DIR] [--window WxH] [--fullscreen]\n" +
+        "                [--screenshot FILE] [--verbose] [--help] [--version]";
+
+    public const string Help =
+        Usage + "\n\n" +
+        "  --headless         run without a window, at a fixed frame time of 1/60 s\n" +
+        "  --frames N         stop after N frames\n" +
+        "  --seconds S        stop after S seconds of game time\n" +
+        "  --seed N           seed of the random generator (the same seed and input replay the same run)\n" +
+        "  --data-dir DIR     where progress and settings are kept (default: $XDG_DATA_HOME/ManeDash or ~/.local/share/ManeDash)\n" +
+        "  --window WxH       window size in pixels (default 540x960)\n" +
+        "  --fullscreen       start in fullscreen (F11 toggles)\n" +
+        "  --screenshot FILE  save a PNG of the last frame (with --frames N or --seconds S)\n" +
+        "  --verbose          print the game's diagnostic log\n" +
+        "  --help             this text\n" +
+        "  --version          the game's version";
+
+    /// <summary>The options, or an error text when the command line is not valid.</summary>
+    public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string? Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    return null;
+                return args[++i];
+            }
+            string? error = null;
+            switch (arg)
+            {
+                case "--help" or "-h": o.Help = true; break;
+                case "--version": o.Version = true; break;
+                case "--headless": o.Headless = true; break;
+                case "--verbose": o.Verbose = true; break;
+                case "--fullscreen": o.Fullscreen = true; break;
+                case "--frames":
+                    error = PositiveInt(arg, Value(), v => o.Frames = v);
+                    break;
+                case "--seconds":
+                    error = PositiveDouble(arg, Value(), v => o.Seconds = v);
+                    break;
+                case "--seed":
+                    string? seed = Value();
+                    if (seed is null || !int.TryParse(seed, NumberStyles.Integer, CultureInfo.InvariantCulture, out int s))
+                        error = $"{arg} needs a whole number, got {Quote(seed)}";
+                    else
+                        o.Seed = s;
+                    break;
+                case "--data-dir":
+                    string? dir = Value();
+                    if (string.IsNullOrWhiteSpace(dir))
+                        error = $"{arg} needs a folder";
+                    else
+                        o.DataDir = dir;
+                    break;
+                case "--screenshot":
+                    string? file = Value();
+                    if (string.IsNullOrWhiteSpace(file))
+                        error = $"{arg} needs a file name";
+                    else
+                        o.Screenshot = file;
+                    break;
+                case "--window":
+                    error = WindowSize(arg, Value(), v => o.Window = v);
+                    break;
+                default:
+                    error = $"unknown option {Quote(arg)}";
+                    break;
+            }
+            if (error is not null)
+                return (null, error);
+        }
+        if (o.Frames is not null && o.Seconds is not null)
+            return (null, "--frames and --seconds cannot be used together");
+        return (o, null);
+    }
+
+    private static string? PositiveInt(string flag, string? text, Action<int> set)
+    {
+        if (text is null || !int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) || v <= 0)
+            return $"{flag} needs a whole number above 0, got {Quote(text)}";
+        set(v);
+        return null;
+    }
+
+    private static string? PositiveDouble(string flag, string? text, Action<double> set)
+    {
+        if (text is null || !double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) || !(v > 0) || double.IsInfinity(v))
+            return $"{flag} needs a number of seconds above 0, got {Quote(text)}";
+        set(v);
+        return null;
+    }
+
+    private static string? WindowSize(string flag, string? text, Action<(int, int)> set)
+    {
+        var parts = text?.Split('x', 'X');
+        if (parts is not { Length: 2 }
+            || !int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int h)
+            || w < 64 || h < 64 || w > 16384 || h > 16384)
+            return $"{flag} needs a size like 540x960 (64 to 16384 each way), got {Quote(text)}";
+        set((w, h));
+        return null;
+    }
+
+    private static string Quote(string? s) => s is null ? "nothing" : $"\"{s}\"";
+}

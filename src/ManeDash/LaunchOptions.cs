@@ -1,0 +1,17 @@
+namespace ManeDash;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed class LaunchOptions
+{
+    public bool Help { get; set; }
+    public bool Version { get; set; }
+    public bool Headless { get; set; }
+    public int? Frames { get; set; }
+    public double? Seconds { get; set; }
+    public int? Seed { get; set; }
+    public string? DataDir { get; set; }
+    public bool Verbose { get; set; }
+    public (int Width, int Height)? Window { get; set; }
+    public bool Fullscreen { get; set; }
+    public string? Screenshot { get; set; }
+}

@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using ManeDash.Desktop.Hosting;
+using ManeDash.Game.Content;
+using ManeDash.Platform.Diagnostics;
+using ManeDash.Platform.Hosting;
+using ManeDash.Platform.Storage;
+
+namespace ManeDash;
+
+/// <summary>Turns a command line into a running game, headless or in a window.</summary>
+internal static class Launcher
+{
+    public const string StoreFileName = "prefs.json";
+
+    /// <summary>Headless runs without --frames or --seconds play this long, so a bare --headless ends by itself.</summary>
+    public const double DefaultHeadlessSeconds = 10;
+
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    {
+        var (options, error) = CommandLine.Parse(args);
+        if (options is null)
+        {
+            stderr.WriteLine($"ManeDash: {error}");
+            stderr.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            stdout.WriteLine(CommandLine.Help);
+            return 0;
+        }
+        if (options.Version)
+        {
+            stdout.WriteLine($"ManeDash {typeof(Launcher).Assembly.GetName().Version?.ToString(3)}");
+            return 0;
+        }
+        if (!options.Headless && !DisplayProbe.HasDisplay())
+        {
+            stderr.WriteLine("ManeDash: no display found (DISPLAY and WAYLAND_DISPLAY are not set).");
+            stderr.WriteLine("Run it headless with --headless, or in a virtual display: xvfb-run -a dotnet run --project src/ManeDash");
+            return 3;
+        }
+
+        var log = new EngineLog { Verbose = options.Verbose };
+        DataFolder data;
+        try
+        {
+            data = new DataFolder(options.DataDir ?? DataFolder.DefaultRoot());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            stderr.WriteLine($"ManeDash: cannot use the data folder: {e.Message}");
+            return 4;
+        }
+        var engineOptions = new EngineOptions
+        {
+            Log = log,
+            Data = data,
+            Store = new JsonFileStore(data.PathOf(StoreFileName), log),
+            Seed = options.Seed ?? Environment.TickCount,
+            RethrowErrors = options.Headless,
+        };
+        return options.Headless ? RunHeadless(options, engineOptions, stdout) : RunWindow(options, engineOptions);
+    }
+
+    private static int RunHeadless(LaunchOptions options, EngineOptions engineOptions, TextWriter stdout)
+    {
+        var host = new HeadlessHost(engineOptions);
+        GameSetup.Configure(host.Engine);
+        var clock = Stopwatch.StartNew();
+        host.Load(GameSetup.MainScene);
+        if (options.Frames is int frames)
+            host.Frames(frames);
+        else
+            host.Seconds(options.Seconds ?? DefaultHeadlessSeconds);
+        var time = host.Engine.Time;
+        stdout.WriteLine($"ran {time.FrameCount} frames ({time.Time:0.00} s of game time) in {clock.Elapsed.TotalMilliseconds:0} ms");
+        return 0;
+    }
+
+    private static int RunWindow(LaunchOptions options, EngineOptions engineOptions)
+    {
+        var window = new WindowSettings
+        {
+            Width = options.Window?.Width ?? WindowSettings.DefaultWidth,
+            Height = options.Window?.Height ?? WindowSettings.DefaultHeight,
+            Fullscreen = options.Fullscreen,
+            Frames = options.Frames,
+            Seconds = options.Seconds,
+            Screenshot = options.Screenshot,
+        };
+        return WindowHost.Run(window, engineOptions, engine =>
+        {
+            GameSetup.Configure(engine);
+            engine.Scenes.LoadNow(GameSetup.MainScene);
+        });
+    }
+}

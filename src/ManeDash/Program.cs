@@ -1,0 +1,3 @@
+using ManeDash;
+
+return Launcher.Run(args, Console.Out, Console.Error);

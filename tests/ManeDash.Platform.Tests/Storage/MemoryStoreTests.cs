@@ -1,0 +1,8 @@
+using ManeDash.Platform.Storage;
+
+namespace ManeDash.Platform.Tests.Storage;
+
+public class MemoryStoreTests : KeyValueStoreContract
+{
+    protected override IKeyValueStore CreateStore() => new MemoryStore();
+}
