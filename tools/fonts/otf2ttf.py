@@ -27,7 +27,7 @@ def to_quadratic(glyph_set):
 
 
 def convert(src, dst):
-    font = TTFont(src)
+    font = TTFont(src, recalcTimestamp=False)  # the same input gives the same bytes
     if "CFF " not in font:
         raise SystemExit(f"{src}: no CFF outlines to convert")
     order = font.getGlyphOrder()

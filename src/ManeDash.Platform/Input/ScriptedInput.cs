@@ -14,7 +14,7 @@ public sealed class ScriptedInput : IInputSource
     // Frames sample at rising times, so the fold over the timeline resumes where the last sample stopped.
     private int applied;
     private bool down;
-    private Vector2 position;
+    private Vector2 current;
     private bool rewind;
     private double lastSampleTime = double.NegativeInfinity;
 
@@ -54,7 +54,7 @@ public sealed class ScriptedInput : IInputSource
         {
             applied = 0;
             down = false;
-            position = Vector2.Zero;
+            current = Vector2.Zero;
             rewind = false;
         }
 
@@ -63,16 +63,16 @@ public sealed class ScriptedInput : IInputSource
         {
             var next = events[applied];
             if (applied > 0)
-                position = events[applied - 1].PositionAt(next.Time, position);
+                current = events[applied - 1].PositionAt(next.Time, current);
             down = next.Down ?? down;
-            position = next.PositionAt(next.Time, position);
+            current = next.PositionAt(next.Time, current);
             canceled |= next.Cancel && next.Time > lastSampleTime;
         }
         if (applied > 0)
-            position = events[applied - 1].PositionAt(unscaledTime, position);
+            current = events[applied - 1].PositionAt(unscaledTime, current);
 
         lastSampleTime = unscaledTime;
-        return new RawInputState(down, position) { Canceled = canceled };
+        return new RawInputState(down, current) { Canceled = canceled };
     }
 
     private ScriptedInput Add(ScriptedInputEvent e)

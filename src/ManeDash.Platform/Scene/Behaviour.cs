@@ -71,14 +71,7 @@ public abstract class Behaviour : Component
 
     private protected override void OnBecameLive() => SceneObject.Engine.Behaviours.RunGuarded(this, OnEnable);
 
-    private protected override void OnBecameDead()
-    {
-        var engine = SceneObject.Engine;
-        // Deactivating the object ends its routines; switching the behaviour off does not.
-        if (!SceneObject.ActiveInHierarchy)
-            engine.Routines.StopAll(this);
-        engine.Behaviours.RunGuarded(this, OnDisable);
-    }
+    private protected override void OnBecameDead() => SceneObject.Engine.Behaviours.RunGuarded(this, OnDisable);
 
     private protected override void OnDestroyed()
     {

@@ -54,7 +54,12 @@ internal sealed class Lifecycle
             else if (nowActive)
                 WakeIfActive(c);
             else
+            {
                 c.RefreshLive();
+                // A switched-off behaviour keeps its routines, but not once its object goes inactive.
+                if (c is Behaviour b)
+                    obj.Engine.Routines.StopAll(b);
+            }
         }
         foreach (var child in obj.Transform.Children.ToArray())
             RefreshActive(child.SceneObject);

@@ -35,7 +35,8 @@ public sealed class DataFolder
             throw new ArgumentException($"Data file name \"{name}\" must be relative to the data folder \"{Root}\".", nameof(name));
 
         string full = Path.GetFullPath(Path.Combine(Root, name));
-        if (!full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        string inside = Path.EndsInDirectorySeparator(Root) ? Root : Root + Path.DirectorySeparatorChar;
+        if (!full.StartsWith(inside, StringComparison.Ordinal))
             throw new ArgumentException($"Data file name \"{name}\" points outside the data folder \"{Root}\".", nameof(name));
         return full;
     }

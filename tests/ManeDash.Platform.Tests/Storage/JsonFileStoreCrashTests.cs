@@ -35,10 +35,17 @@ public sealed class JsonFileStoreCrashTests(ITestOutputHelper output) : IDisposa
         {
             using (var writer = StartWriter(file))
             {
-                WaitUntilCounterPasses(file, lastCounter, writer);
-                Thread.Sleep(random.Range(20, 201));
-                writer.Kill();
-                writer.WaitForExit();
+                try
+                {
+                    WaitUntilCounterPasses(file, lastCounter, writer);
+                    Thread.Sleep(random.Range(20, 201));
+                }
+                finally
+                {
+                    // Also when an assertion failed: a writer left running would outlive the test folder.
+                    writer.Kill();
+                    writer.WaitForExit();
+                }
             }
             if (File.Exists(file + ".tmp"))
                 tempFilesLeft++;
