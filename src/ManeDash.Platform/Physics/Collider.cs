@@ -1,11 +1,34 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.Scene;
 
 namespace ManeDash.Platform.Physics;
 
-/// <summary>Base of the collider shapes.</summary>
+/// <summary>
+/// Base of the collider shapes. A collider belongs to the nearest live <see cref="Rigidbody"/> on its object or above
+/// it; without one it is static, though its transform may still move it. Triggers take part only in trigger messages;
+/// the other colliders are solid for rigid bodies as well. Scale from the transform applies to the shape.
+/// </summary>
 public abstract class Collider : Component
 {
     private bool enabled = true;
+    private bool isTrigger;
+
+    // Registration with the physics world, set while the collider is live.
+    internal PhysicsWorld? world;
+    internal int id;
+    internal Rigidbody? attached;
+    internal Transform? seenParent;
+    internal int pairCount;
+
+    // The shape in world space, rebuilt when the transform's pose version moves on or a size changes.
+    internal WorldShape shape;
+    private int shapeVersion = -1;
+    private bool shapeStale = true;
+
+    // The solid part inside Jitter2, when there is one.
+    internal JitterBinding? binding;
 
     public bool Enabled
     {
@@ -19,7 +42,78 @@ public abstract class Collider : Component
         }
     }
 
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value)
+                return;
+            isTrigger = value;
+            world?.ColliderKindChanged(this);
+        }
+    }
+
+    /// <summary>The rigid body this collider moves with, or null for a static collider.</summary>
+    public Rigidbody? AttachedRigidbody => world is not null ? attached : FindBody();
+
+    /// <summary>The world-space box around the shape as it is now.</summary>
+    public Bounds Bounds => CurrentShape().Bounds;
+
+    /// <summary>The point of the shape nearest to <paramref name="point"/>; the point itself when it is inside.</summary>
+    public Vector3 ClosestPoint(Vector3 point) => ShapeQueries.ClosestPoint(CurrentShape(), point);
 
     internal override bool EnabledSelf => enabled;
+
+    /// <summary>The shape with the transform's current pose and scale.</summary>
+    internal ref readonly WorldShape CurrentShape()
+    {
+        var t = Transform;
+        if (shapeStale || shapeVersion != t.PoseVersion)
+        {
+            shape = BuildWorldShape(t);
+            shapeVersion = t.PoseVersion;
+            shapeStale = false;
+        }
+        return ref shape;
+    }
+
+    /// <summary>Called by the shapes when a size or the centre changes.</summary>
+    private protected void ShapeChanged()
+    {
+        shapeStale = true;
+        world?.ColliderShapeChanged(this);
+    }
+
+    private protected abstract WorldShape BuildWorldShape(Transform t);
+
+    /// <summary>
+    /// The solid shape for Jitter2 with <paramref name="scale"/> applied, centred on the origin; the caller places it
+    /// at the collider's centre, turned by <paramref name="axisRotation"/> in the collider's own frame.
+    /// </summary>
+    internal abstract RigidBodyShape CreateJitterShape(Vector3 scale, out Quaternion axisRotation);
+
+    /// <summary>The local centre of the shape.</summary>
+    internal abstract Vector3 LocalCenter { get; }
+
+    internal Rigidbody? FindBody()
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var rb = t.SceneObject.GetComponent<Rigidbody>();
+            if (rb is { IsLive: true })
+                return rb;
+        }
+        return null;
+    }
+
+    /// <summary>World scale magnitudes read from the matrix, which is cheaper than walking up the parents.</summary>
+    private protected static Vector3 ScaleOf(in Matrix4x4 m) => new(
+        new Vector3(m.M11, m.M12, m.M13).Length(),
+        new Vector3(m.M21, m.M22, m.M23).Length(),
+        new Vector3(m.M31, m.M32, m.M33).Length());
+
+    private protected override void OnBecameLive() => PhysicsWorld.Of(SceneObject.Engine).Add(this);
+
+    private protected override void OnBecameDead() => world?.Remove(this);
 }

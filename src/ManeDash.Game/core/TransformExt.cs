@@ -1,0 +1,24 @@
+using ManeDash.Platform.Scene;
+
+namespace ManeDash.Game.Core;
+
+public static class TransformExt
+{
+    /// <summary>
+    /// A descendant by name: first the direct lookup (a name with "/" is a path), then each child's subtree in index
+    /// order, so a direct child wins over a deeper namesake and an earlier subtree over a later one. Never the parent itself.
+    /// </summary>
+    public static Transform? FindDeepChild(this Transform parent, string name)
+    {
+        var direct = parent.Find(name);
+        if (direct is not null)
+            return direct;
+        foreach (var child in parent.Children)
+        {
+            var found = child.FindDeepChild(name);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+}

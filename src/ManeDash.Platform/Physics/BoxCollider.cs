@@ -1,0 +1,51 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using ManeDash.Platform.Scene;
+
+namespace ManeDash.Platform.Physics;
+
+/// <summary>A box of <see cref="Size"/> around <see cref="Center"/>, both in the object's local space.</summary>
+public sealed class BoxCollider : Collider
+{
+    private Vector3 center;
+    private Vector3 size = Vector3.One;
+
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            if (center == value)
+                return;
+            center = value;
+            ShapeChanged();
+        }
+    }
+
+    public Vector3 Size
+    {
+        get => size;
+        set
+        {
+            if (size == value)
+                return;
+            size = value;
+            ShapeChanged();
+        }
+    }
+
+    internal override Vector3 LocalCenter => center;
+
+    private protected override WorldShape BuildWorldShape(Transform t)
+    {
+        var m = t.LocalToWorldMatrix;
+        return WorldShape.Box(Vector3.Transform(center, m), t.Rotation, Vector3.Abs(size) * 0.5f * ScaleOf(m));
+    }
+
+    internal override RigidBodyShape CreateJitterShape(Vector3 scale, out Quaternion axisRotation)
+    {
+        axisRotation = Quaternion.Identity;
+        var s = Vector3.Max(Vector3.Abs(size) * scale, new Vector3(1e-3f));
+        return new BoxShape(s.X, s.Y, s.Z);
+    }
+}

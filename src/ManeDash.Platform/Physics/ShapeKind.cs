@@ -1,0 +1,8 @@
+namespace ManeDash.Platform.Physics;
+
+internal enum ShapeKind : byte
+{
+    Box,
+    Sphere,
+    Capsule,
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using ManeDash.Platform.Scene;
+
+namespace ManeDash.Platform.Physics;
+
+/// <summary>A sphere around <see cref="Center"/>; a non-uniform scale takes its largest axis, as usual.</summary>
+public sealed class SphereCollider : Collider
+{
+    private Vector3 center;
+    private float radius = 0.5f;
+
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            if (center == value)
+                return;
+            center = value;
+            ShapeChanged();
+        }
+    }
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            if (radius == value)
+                return;
+            radius = value;
+            ShapeChanged();
+        }
+    }
+
+    internal override Vector3 LocalCenter => center;
+
+    private protected override WorldShape BuildWorldShape(Transform t)
+    {
+        var m = t.LocalToWorldMatrix;
+        var s = ScaleOf(m);
+        return WorldShape.Sphere(Vector3.Transform(center, m), MathF.Abs(radius) * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
+    }
+
+    internal override RigidBodyShape CreateJitterShape(Vector3 scale, out Quaternion axisRotation)
+    {
+        axisRotation = Quaternion.Identity;
+        return new SphereShape(MathF.Max(MathF.Abs(radius) * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)), 1e-3f));
+    }
+}

@@ -1,0 +1,9 @@
+namespace ManeDash.Platform.Rendering;
+
+public enum LightType
+{
+    /// <summary>Parallel light along the object's +Z, like the sun.</summary>
+    Directional,
+    /// <summary>Light from the object's position, fading to nothing at <see cref="Light.Range"/>.</summary>
+    Point,
+}

@@ -1,0 +1,9 @@
+namespace ManeDash.Platform.UI;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+    Italic,
+    BoldAndItalic,
+}
