@@ -6,6 +6,7 @@ internal static class BenchRunner
     private static readonly Dictionary<string, Action<TextWriter>> benches = new(StringComparer.OrdinalIgnoreCase)
     {
         ["engine"] = EngineBench.Run,
+        ["tweens"] = TweenBench.Run,
     };
 
     public static int Run(string[] args, TextWriter output)

@@ -7,7 +7,7 @@ internal static class CommandLine
 {
     public const string Usage =
         "usage: ManeDash [--headless] [--frames N | --seconds S] [--seed N] [--data-dir DIR] [--window WxH] [--fullscreen]\n" +
-        "                [--screenshot FILE] [--verbose] [--help] [--version]";
+        "                [--screenshot FILE] [--demo] [--verbose] [--help] [--version]";
 
     public const string Help =
         Usage + "\n\n" +
@@ -19,6 +19,7 @@ internal static class CommandLine
         "  --window WxH       window size in pixels (default 540x960)\n" +
         "  --fullscreen       start in fullscreen (F11 toggles)\n" +
         "  --screenshot FILE  save a PNG of the last frame (with --frames N or --seconds S)\n" +
+        "  --demo             show the renderer demo scene instead of the game\n" +
         "  --verbose          print the game's diagnostic log\n" +
         "  --help             this text\n" +
         "  --version          the game's version";
@@ -43,6 +44,7 @@ internal static class CommandLine
                 case "--version": o.Version = true; break;
                 case "--headless": o.Headless = true; break;
                 case "--verbose": o.Verbose = true; break;
+                case "--demo": o.Demo = true; break;
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--frames":
                     error = PositiveInt(arg, Value(), v => o.Frames = v);

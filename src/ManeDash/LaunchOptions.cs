@@ -14,4 +14,5 @@ internal sealed class LaunchOptions
     public (int Width, int Height)? Window { get; set; }
     public bool Fullscreen { get; set; }
     public string? Screenshot { get; set; }
+    public bool Demo { get; set; }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using ManeDash.Desktop.Demo;
 using ManeDash.Desktop.Hosting;
 using ManeDash.Game.Content;
 using ManeDash.Platform.Diagnostics;
@@ -66,9 +67,9 @@ internal static class Launcher
     private static int RunHeadless(LaunchOptions options, EngineOptions engineOptions, TextWriter stdout)
     {
         var host = new HeadlessHost(engineOptions);
-        GameSetup.Configure(host.Engine);
+        string scene = Configure(host.Engine, options);
         var clock = Stopwatch.StartNew();
-        host.Load(GameSetup.MainScene);
+        host.Load(scene);
         if (options.Frames is int frames)
             host.Frames(frames);
         else
@@ -91,8 +92,19 @@ internal static class Launcher
         };
         return WindowHost.Run(window, engineOptions, engine =>
         {
-            GameSetup.Configure(engine);
-            engine.Scenes.LoadNow(GameSetup.MainScene);
+            engine.Scenes.LoadNow(Configure(engine, options));
         });
+    }
+
+    /// <summary>Registers the scenes and names the one to load: the game's "Main", or with --demo the renderer demo.</summary>
+    private static string Configure(Engine engine, LaunchOptions options)
+    {
+        if (options.Demo)
+        {
+            DemoScene.Register(engine);
+            return DemoScene.Name;
+        }
+        GameSetup.Configure(engine);
+        return GameSetup.MainScene;
     }
 }

@@ -1,65 +1,124 @@
-using System.Numerics;
+using ManeDash.Desktop.Audio;
+using ManeDash.Desktop.Input;
+using ManeDash.Desktop.Rendering;
+using ManeDash.Desktop.Services;
+using ManeDash.Platform.Audio;
 using ManeDash.Platform.Device;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Input;
+using ManeDash.Platform.Rendering;
+using ManeDash.Platform.Services;
 using Raylib_cs;
 
 namespace ManeDash.Desktop.Hosting;
 
-/// <summary>Runs the engine in a native window: one engine tick per displayed frame, then the frame is drawn.</summary>
+/// <summary>
+/// Runs the engine in a native window: each displayed frame samples the devices, ticks the engine once, then draws
+/// the 3D scene and over it the <see cref="IOverlayDrawer"/> (the interface). The window is resizable and every frame
+/// is drawn at its current size; F11 toggles fullscreen, F12 saves a screenshot into the data folder. The host
+/// registers the desktop services with the engine before <c>setup</c> runs: the sound backend, gamepad haptics and
+/// the URL opener.
+/// </summary>
 public static class WindowHost
 {
-    public static int Run(WindowSettings settings, EngineOptions options, Action<Engine> setup)
+    /// <param name="overlay">Makes the interface drawer once the scene is set up; a drawer registered as an
+    /// <see cref="IOverlayDrawer"/> service is used when this gives none.</param>
+    /// <param name="frame">Called after each drawn frame (benchmarks read the renderer's counters).</param>
+    public static int Run(WindowSettings settings, EngineOptions options, Action<Engine> setup,
+        Func<Engine, IOverlayDrawer?>? overlay = null, Action<Engine, FrameReport>? frame = null)
     {
-        var input = new LiveInput();
-        var device = new MachineDeviceInfo(headless: false);
+        bool multisample = settings.Multisample ?? !GraphicsProbe.LikelySoftware();
+        var flags = ConfigFlags.ResizableWindow;
+        if (!settings.Uncapped)
+            flags |= ConfigFlags.VSyncHint;
+        if (multisample)
+            flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(settings.Width, settings.Height, "Mane Dash");
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("ManeDash: the window could not be opened; try --headless");
             return 3;
         }
+        Raylib.SetWindowMinSize(160, 160);
         if (settings.Fullscreen)
-            Raylib.ToggleFullscreen();
-        Raylib.SetTargetFPS(60);
+            Raylib.ToggleBorderlessWindowed();
+        Raylib.SetTargetFPS(settings.Uncapped ? 0 : 60);
         Raylib.SetExitKey(KeyboardKey.Null);
+
+        var live = new LiveInput();
+        var device = new MachineDeviceInfo(headless: false);
+        device.SetScreen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Dpi());
+        var engine = new Engine(options with { Input = live, Device = device });
+        var log = engine.Log;
+        string gl = NativeGl.RendererName;
+        log.Info($"window {settings.Width} × {settings.Height}, OpenGL {NativeGl.VersionText} on {gl}, multisampling {(multisample ? "on" : "off")}");
+
+        var input = new DesktopInput(live);
+        RaylibAudioBackend? sound = settings.Audio ? RaylibAudioBackend.TryOpen(log) : null;
+        if (sound is not null)
+            engine.Services.Register<IAudioBackend>(sound);
+        engine.Services.Register<IHaptics>(new GamepadHaptics(() => input.Gamepad));
+        engine.Services.Register<IUrlOpener>(new XdgUrlOpener(log));
+        var world = RenderWorld.Of(engine);
+        AudioSystem.Of(engine);
+        var renderer = new SceneRenderer(log, multisample);
         try
         {
-            var engine = new Engine(options with { Input = input, Device = device });
             setup(engine);
+            var drawer = overlay?.Invoke(engine) ?? engine.Services.Find<IOverlayDrawer>();
             int frames = 0;
+            bool focused = true;
             while (!Raylib.WindowShouldClose())
             {
-                var mouse = Raylib.GetMousePosition();
+                float dt = Raylib.GetFrameTime();
+                if (Raylib.IsWindowFocused() != focused)
+                {
+                    focused = !focused;
+                    if (!focused)
+                        input.Cancel();
+                }
+                input.Update(dt);
+                int width = Raylib.GetScreenWidth();
                 int height = Raylib.GetScreenHeight();
-                // The engine's screen origin is bottom-left, raylib's top-left.
-                input.Set(Raylib.IsMouseButtonDown(MouseButton.Left), new Vector2(mouse.X, height - mouse.Y));
-                device.SetScreen(Raylib.GetScreenWidth(), height, 96f);
-                engine.Tick(Raylib.GetFrameTime());
+                device.SetScreen(width, height, Dpi());
+                engine.Tick(dt);
 
                 if (Raylib.IsKeyPressed(KeyboardKey.F11))
-                    Raylib.ToggleFullscreen();
+                    Raylib.ToggleBorderlessWindowed();
+                width = Raylib.GetScreenWidth();
+                height = Raylib.GetScreenHeight();
 
                 Raylib.BeginDrawing();
-                Raylib.ClearBackground(new Color(135, 190, 235, 255));
-                Raylib.EndDrawing();
+                renderer.Render(world, width, height);
+                drawer?.Draw(width, height);
                 frames++;
-
                 bool done = (settings.Frames is int f && frames >= f) || (settings.Seconds is double s && engine.Time.UnscaledTime >= s);
+                if (Raylib.IsKeyPressed(KeyboardKey.F12))
+                    SaveScreenshot(ScreenCapture.NextPath(engine.Data?.Root ?? Directory.GetCurrentDirectory()), log);
+                if (done && settings.Screenshot is not null)
+                    SaveScreenshot(settings.Screenshot, log);
+                Raylib.EndDrawing();
+                frame?.Invoke(engine, new FrameReport(frames, width, height, renderer.DrawCalls, renderer.InstancesDrawn, renderer.ParticlesDrawn));
                 if (done)
-                {
-                    if (settings.Screenshot is not null)
-                        Raylib.TakeScreenshot(settings.Screenshot);
                     break;
-                }
             }
         }
         finally
         {
+            renderer.Dispose();
+            sound?.Dispose();
             Raylib.CloseWindow();
         }
         return 0;
     }
+
+    private static void SaveScreenshot(string path, Platform.Diagnostics.EngineLog log)
+    {
+        if (ScreenCapture.Save(path, log))
+            Console.Error.WriteLine($"ManeDash: screenshot saved to {Path.GetFullPath(path)}");
+    }
+
+    private static float Dpi() => 96f * Raylib.GetWindowScaleDPI().X;
 }

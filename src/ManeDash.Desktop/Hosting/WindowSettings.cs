@@ -14,4 +14,15 @@ public sealed record WindowSettings
     public int? Frames { get; init; }
     public double? Seconds { get; init; }
     public string? Screenshot { get; init; }
+
+    /// <summary>Multisampling; null turns it on except under a software renderer, where it costs too much.</summary>
+    public bool? Multisample { get; init; }
+
+    /// <summary>Frames as fast as they come (benchmarks) instead of 60 a second with vertical sync.</summary>
+    public bool Uncapped { get; init; }
+
+    /// <summary>Open a sound device (tests leave it off).</summary>
+    public bool Audio { get; init; } = true;
+
+    public string Title { get; init; } = "Mane Dash";
 }

@@ -9,6 +9,7 @@ public static class GameSetup
 
     public static void Configure(Engine engine)
     {
+        GameContent.Register(engine);
         engine.Scenes.Register(MainScene, MainSceneBuilder.Build);
     }
 }

@@ -1,4 +1,5 @@
 using ManeDash.Platform.Mathematics;
+using ManeDash.Platform.UI;
 
 namespace ManeDash.Game.Core;
 
@@ -151,4 +152,7 @@ public static class ColorExt
 
     /// <summary>One of <see cref="MyColors"/> at random (through <see cref="IEnumerableExt.RandomAt{T}"/>).</summary>
     public static Color GetRandomColor() => MyColors.RandomAt().ToColor();
+
+    /// <summary>Keeps the image's colour and replaces its alpha.</summary>
+    public static void SetColorAlpha(this Image image, float alpha) => image.Color = image.Color.WithAlpha(alpha);
 }

@@ -1,6 +1,7 @@
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Storage;
 using ManeDash.Game.Levels;
+using ManeDash.Game.Services;
 
 namespace ManeDash.Game.Core;
 
@@ -13,7 +14,13 @@ public static class PrefManager
     public const string START_LONGER_PURCHASE_ARRAY_INDEX = "StartLongerPurchaseArrayIndex";
     public const string NO_LANGUAGE = "None";
 
+    // The remote defaults, for a read made while no RemoteManager is in the scene.
+    private const int DefaultShopUnlockItemPrice = 600;
+    private const int DefaultGiftOpenLevel = 5;
+
     private static IKeyValueStore Store => Engine.Current.Store;
+
+    private static int GiftOpenLevel => RemoteManager.instance?.GiftOpenLevel ?? DefaultGiftOpenLevel;
 
     public static int GetLevel() => Store.GetInt(TandrelUtil.PKEY_LEVEL, 1);
 
@@ -26,6 +33,9 @@ public static class PrefManager
     public static void DecrementLevel() => SetLevel(Math.Max(GetLevel() - 1, 1));
 
     public static int GetLevelCount() => Engine.Current.Resources.LoadAll<LevelScriptable>(TandrelUtil.LEVELS).Length;
+
+    /// <summary>Money covers a random unlock in the shop (<c>ShopUnlockItemPrice</c>, 600 by default).</summary>
+    public static bool HasEnoughMoneyForShop() => GetMoney() >= (RemoteManager.instance?.ShopUnlockItemPrice ?? DefaultShopUnlockItemPrice);
 
     public static int GetMoney() => Store.GetInt(TandrelUtil.PKEY_MONEY, 0);
 
@@ -90,6 +100,12 @@ public static class PrefManager
     public static void ResetGiftProgress() => SetGiftProgress(0);
 
     public static void IncrementGiftProgress() => SetGiftProgress(GetGiftProgress() + 1);
+
+    /// <summary>Equality on purpose: a progress already past <c>GiftOpenLevel</c> is not a completed gift.</summary>
+    public static bool IsGiftProgressCompleted() => GetGiftProgress() == GiftOpenLevel;
+
+    /// <summary>The level number at which the current gift opens: at level 12, five levels a gift and progress 2, level 14.</summary>
+    public static int GetGiftLevel() => GetLevel() + GiftOpenLevel - GetGiftProgress() - 1;
 
     public static int GetGiftIndex() => Store.GetInt(TandrelUtil.GIFT_INDEX, 0);
 

@@ -1,6 +1,11 @@
+using ManeDash.Game.Ui;
+
 namespace ManeDash.Game.Core;
 
-/// <summary>The game's shared vocabulary: store keys, tags, child names, scene and resource paths, built-in lists, shader properties.</summary>
+/// <summary>
+/// The game's shared vocabulary: store keys, tags, child names, scene and resource paths, built-in lists, shader
+/// properties, and the texts of the active language.
+/// </summary>
 public static class TandrelUtil
 {
     // Key-value store keys.
@@ -75,4 +80,61 @@ public static class TandrelUtil
     // Store pages; there is no published page, so these are the stores' own addresses for the game's name.
     public const string RATE_LINK_IOS = "https://apps.apple.com/app/mane-dash";
     public const string RATE_LINK_ANDROID = "https://play.google.com/store/apps/details?id=com.manedash.game&hl=";
+
+    // Texts of the active language table, read at each call so that a language change shows at the next read.
+    public static string HIGH_SCORE => Text(t => t.HIGH_SCORE);
+    public static string SWIPE_TO_PLAY => Text(t => t.SWIPE_TO_PLAY);
+    public static string START_LONGER_BUTTON_TEXT => Text(t => t.START_LONGER_BUTTON_TEXT);
+    public static string RATE => Text(t => t.RATE);
+    public static string SOUND => Text(t => t.SOUND);
+    public static string VIBRATION => Text(t => t.VIBRATION);
+    public static string RESTART => Text(t => t.RESTART);
+    public static string EXIT => Text(t => t.EXIT);
+    public static string RESUME => Text(t => t.RESUME);
+    public static string GET => Text(t => t.GET);
+    public static string CLAIM => Text(t => t.CLAIM);
+    public static string SHOP => Text(t => t.SHOP);
+    public static string TAP_FOR_TEXT => Text(t => t.TAP_FOR_TEXT);
+    public static string FEVER_MODE => Text(t => t.FEVER_MODE);
+    public static string TAP_AND_HOLD => Text(t => t.TAP_AND_HOLD);
+    public static string X_TEXT => Text(t => t.X_TEXT);
+    public static string HOT_TEXT => Text(t => t.HOT_TEXT);
+    public static string TRENDY_TEXT => Text(t => t.TRENDY_TEXT);
+    public static string STAR_TEXT => Text(t => t.STAR_TEXT);
+    public static string UNLOCK_RANDOM_TEXT => Text(t => t.UNLOCK_RANDOM_TEXT);
+    public static string GET_FREE_TEXT => Text(t => t.GET_FREE_TEXT);
+    public static string SUCCESS_TEXT => Text(t => t.SUCCESS_TEXT);
+    public static string YOU_FAILED_TEXT => Text(t => t.YOU_FAILED_TEXT);
+    public static string RETRY_TEXT => Text(t => t.RETRY_TEXT);
+    public static string SECOND_CHANCE_TEXT => Text(t => t.SECOND_CHANCE_TEXT);
+    public static string OPEN_ALL_TEXT => Text(t => t.OPEN_ALL_TEXT);
+    public static string BEST_PRIZE_TEXT => Text(t => t.BEST_PRIZE_TEXT);
+    public static string CONTINUE_TEXT => Text(t => t.CONTINUE_TEXT);
+    public static string LOSE_IT_TEXT => Text(t => t.LOSE_IT_TEXT);
+    public static string ON_TEXT => Text(t => t.ON_TEXT);
+    public static string OFF_TEXT => Text(t => t.OFF_TEXT);
+    public static string TAP_CHESTS_TO_OPEN_TEXT => Text(t => t.TAP_CHESTS_TO_OPEN_TEXT);
+    public static string SHOWROOM_CLAIM_TEXT => Text(t => t.SHOWROOM_CLAIM_TEXT);
+    public static string FREE_TEXT => Text(t => t.FREE_TEXT);
+    public static string IT_LOOKS_GREAT_ON_YOU_TEXT => Text(t => t.IT_LOOKS_GREAT_ON_YOU_TEXT);
+    public static string MUSIC_TEXT => Text(t => t.MUSIC_TEXT);
+    public static string RESTORE_PURCHASE_TEXT => Text(t => t.RESTORE_PURCHASE_TEXT);
+    public static string WATCH_FOR_SPECIAL_TEXT => Text(t => t.WATCH_FOR_SPECIAL_TEXT);
+    public static string PLAY_FOR_SPECIAL_TEXT => Text(t => t.PLAY_FOR_SPECIAL_TEXT);
+    public static string YOU_NEED_MORE_DIAMOND => Text(t => t.YOU_NEED_MORE_DIAMOND);
+    public static string TOAST_MESSAGE_AD => Text(t => t.TOAST_MESSAGE_AD);
+    public static string LVL_TEXT => Text(t => t.LVL_TEXT);
+    public static string NEW_HIGH_SCORE_TEXT => Text(t => t.NEW_HIGH_SCORE_TEXT);
+    public static string NO_AD_PURCHASED_SUCCESSFULLY_TEXT => Text(t => t.NO_AD_PURCHASED_SUCCESSFULLY_TEXT);
+    public static string NO_AD_PURCHASE_FAILED_TEXT => Text(t => t.NO_AD_PURCHASE_FAILED_TEXT);
+    public static string ALREADY_RESTORED_TEXT => Text(t => t.ALREADY_RESTORED_TEXT);
+    public static string FAIL_TEXT => Text(t => t.FAIL);
+    public static string RESTORE_SUCCESSFULLY_TEXT => Text(t => t.SUCCESSFULLY_RESTORE_TEXT);
+    public static string RESTORE_FAILED_TEXT => Text(t => t.FAILED_RESTORE_TEXT);
+    public static string[] VISUAL_FEEDBACK_TEXTS => ActiveLanguage?.VISUAL_FEEDBACK_TEXTS ?? [];
+
+    // Before the scene's language initializer exists there is no table, and so nothing to show.
+    private static LocalizationBase? ActiveLanguage => LanguageInitializer.instance?.ActiveLanguage;
+
+    private static string Text(Func<LocalizationBase, string> entry) => ActiveLanguage is { } table ? entry(table) ?? "" : "";
 }

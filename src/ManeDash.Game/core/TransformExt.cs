@@ -1,3 +1,6 @@
+using System.Numerics;
+using ManeDash.Platform.Mathematics;
+using ManeDash.Platform.Rendering;
 using ManeDash.Platform.Scene;
 
 namespace ManeDash.Game.Core;
@@ -20,5 +23,14 @@ public static class TransformExt
                 return found;
         }
         return null;
+    }
+
+    /// <summary>The centre of the union of the world bounds of every renderer on the object and below it; its position when there is none.</summary>
+    public static Vector3 GetCenter(this Transform transform)
+    {
+        Bounds? all = null;
+        foreach (var renderer in transform.GetComponentsInChildren<Renderer>())
+            all = all is { } b ? b.Encapsulate(renderer.Bounds) : renderer.Bounds;
+        return all?.Center ?? transform.Position;
     }
 }

@@ -1,7 +1,5 @@
 using ManeDash.Game.Core;
 using ManeDash.Game.Services;
-using ManeDash.Platform.Hosting;
-using ManeDash.Platform.Services.RemoteConfig;
 
 namespace ManeDash.Game.Levels;
 
@@ -11,11 +9,8 @@ namespace ManeDash.Game.Levels;
 /// </summary>
 public static class LevelRemoteValues
 {
-    private static IRemoteConfigService? Service => Engine.Current.Services.Find<IRemoteConfigService>();
-
     public static bool RotatableRoadActive =>
-        Service?.GetBool(RemoteManager.ROTATABLE_ROAD_FUNNEL_ACTIVE, RemoteManager.ROTATABLE_ROAD_FUNNEL_ACTIVE_DEFAULT_VALUE)
-        ?? RemoteManager.ROTATABLE_ROAD_FUNNEL_ACTIVE_DEFAULT_VALUE;
+        RemoteManager.Service.GetBool(RemoteManager.ROTATABLE_ROAD_FUNNEL_ACTIVE, RemoteManager.ROTATABLE_ROAD_FUNNEL_ACTIVE_DEFAULT_VALUE);
 
     /// <summary>The level-order text: "LevelFunnel", or "level_funnel_v2_1" when rotating-road levels are on.</summary>
     public static string LevelOrderText => RotatableRoadActive
@@ -48,7 +43,7 @@ public static class LevelRemoteValues
 
     public static int LoopLevelTo => Int(RemoteManager.LOOP_LEVEL_TO, PrefManager.GetLevelCount());
 
-    private static string Text(string key, string fallback) => Service?.GetString(key, fallback) ?? fallback;
+    private static string Text(string key, string fallback) => RemoteManager.Service.GetString(key, fallback);
 
-    private static int Int(string key, int fallback) => Service?.GetInt(key, fallback) ?? fallback;
+    private static int Int(string key, int fallback) => RemoteManager.Service.GetInt(key, fallback);
 }

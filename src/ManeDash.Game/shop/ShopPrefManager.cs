@@ -212,5 +212,5 @@ public static class ShopPrefManager
 
     private static List<string> NotOwned(string[] names) => names.Where(name => !GetIsBuy(name)).ToList();
 
-    private static void ReportMissingType() => Log.AuthoringError(Log.StrColored(MissingType, Colors.red));
+    private static void ReportMissingType() => Log.PlatformError(Log.StrColored(MissingType, Colors.red));
 }

@@ -20,11 +20,9 @@ public sealed class Animator : Behaviour
     private readonly Dictionary<string, List<Action>> handlers = new();
     private readonly HashSet<string> warned = new();
     private readonly List<string> fired = [];
+    private readonly ParameterValues parameters;
     private AnimatorController? controller;
     private float speed = 1f;
-    private bool[] bools = [];
-    private float[] floats = [];
-    private int[] ints = [];
     private StatePlayback? current;
     private StatePlayback? next;
     private bool sourceFrozen;
@@ -32,6 +30,8 @@ public sealed class Animator : Behaviour
     private float fadeDuration;
     private PoseBinding? binding;
     private Pose output = new(0), from = new(0), to = new(0), frozen = new(0);
+
+    public Animator() => parameters = new ParameterValues(problem => Warn($"Animator on \"{NameOrType()}\" {problem}"));
 
     /// <summary>Setting a controller locks it, resets every parameter to its default and starts its default state.</summary>
     public AnimatorController? Controller
@@ -42,17 +42,7 @@ public sealed class Animator : Behaviour
             value?.Lock();
             controller = value;
             binding = null;
-            int n = value?.Parameters.Count ?? 0;
-            bools = new bool[n];
-            floats = new float[n];
-            ints = new int[n];
-            for (int i = 0; i < n; i++)
-            {
-                var p = value!.Parameters[i];
-                bools[i] = p.DefaultBool;
-                floats[i] = p.DefaultFloat;
-                ints[i] = p.DefaultInt;
-            }
+            parameters.Reset(value);
             current = value?.DefaultState is { } state ? new StatePlayback(state, 0) : null;
             next = null;
             sourceFrozen = false;
@@ -80,53 +70,21 @@ public sealed class Animator : Behaviour
 
     public bool HasState(string state) => controller?.FindState(state) is not null;
 
-    public void SetBool(string name, bool value)
-    {
-        int i = Find(name, AnimatorParameterType.Bool, AnimatorParameterType.Trigger);
-        if (i >= 0)
-            bools[i] = value;
-    }
+    public void SetBool(string name, bool value) => parameters.SetBool(name, value);
 
-    public bool GetBool(string name)
-    {
-        int i = Find(name, AnimatorParameterType.Bool, AnimatorParameterType.Trigger);
-        return i >= 0 && bools[i];
-    }
+    public bool GetBool(string name) => parameters.GetBool(name);
 
-    public void SetTrigger(string name) => SetBool(name, true);
+    public void SetTrigger(string name) => parameters.SetBool(name, true);
 
-    public void ResetTrigger(string name)
-    {
-        int i = Find(name, AnimatorParameterType.Trigger, AnimatorParameterType.Trigger);
-        if (i >= 0)
-            bools[i] = false;
-    }
+    public void ResetTrigger(string name) => parameters.ResetTrigger(name);
 
-    public void SetFloat(string name, float value)
-    {
-        int i = Find(name, AnimatorParameterType.Float, AnimatorParameterType.Float);
-        if (i >= 0)
-            floats[i] = value;
-    }
+    public void SetFloat(string name, float value) => parameters.SetFloat(name, value);
 
-    public float GetFloat(string name)
-    {
-        int i = Find(name, AnimatorParameterType.Float, AnimatorParameterType.Float);
-        return i >= 0 ? floats[i] : 0f;
-    }
+    public float GetFloat(string name) => parameters.GetFloat(name);
 
-    public void SetInteger(string name, int value)
-    {
-        int i = Find(name, AnimatorParameterType.Int, AnimatorParameterType.Int);
-        if (i >= 0)
-            ints[i] = value;
-    }
+    public void SetInteger(string name, int value) => parameters.SetInteger(name, value);
 
-    public int GetInteger(string name)
-    {
-        int i = Find(name, AnimatorParameterType.Int, AnimatorParameterType.Int);
-        return i >= 0 ? ints[i] : 0;
-    }
+    public int GetInteger(string name) => parameters.GetInteger(name);
 
     /// <summary>
     /// Jumps to a state at once, from <paramref name="normalizedTime"/> passes into it, dropping any fade. The pose is
@@ -234,43 +192,12 @@ public sealed class Animator : Behaviour
             }
     }
 
-    private bool Holds(AnimatorTransition t, StatePlayback source)
-    {
-        if (t.ExitTime is { } exit && source.Time < exit)
-            return false;
-        foreach (var c in t.Conditions)
-        {
-            int i = controller!.IndexOfParameter(c.Parameter);
-            var type = controller.Parameters[i].Type;
-            float value = type switch
-            {
-                AnimatorParameterType.Float => floats[i],
-                AnimatorParameterType.Int => ints[i],
-                _ => bools[i] ? 1f : 0f,
-            };
-            bool holds = c.Mode switch
-            {
-                AnimatorConditionMode.If => bools[i],
-                AnimatorConditionMode.IfNot => !bools[i],
-                AnimatorConditionMode.Greater => value > c.Threshold,
-                AnimatorConditionMode.Less => value < c.Threshold,
-                AnimatorConditionMode.Equals => ints[i] == (int)c.Threshold,
-                _ => ints[i] != (int)c.Threshold,
-            };
-            if (!holds)
-                return false;
-        }
-        return true;
-    }
+    private bool Holds(AnimatorTransition t, StatePlayback source) =>
+        (t.ExitTime is not { } exit || source.Time >= exit) && parameters.Hold(t.Conditions);
 
     private void Take(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
-        {
-            int i = controller!.IndexOfParameter(c.Parameter);
-            if (controller.Parameters[i].Type == AnimatorParameterType.Trigger && c.Mode == AnimatorConditionMode.If)
-                bools[i] = false;
-        }
+        parameters.Consume(t.Conditions);
         BeginFade(t.Destination, t.Duration, 0);
     }
 
@@ -347,6 +274,7 @@ public sealed class Animator : Behaviour
         to = new Pose(binding.Count);
         frozen = new Pose(binding.Count);
         binding.SetRest(output);
+        binding.SetRest(frozen);
     }
 
     private static double Start(float normalizedTime) => float.IsFinite(normalizedTime) ? Math.Max(0f, normalizedTime) : 0.0;
@@ -357,23 +285,6 @@ public sealed class Animator : Behaviour
         if (found is null)
             Warn($"Animator on \"{NameOrType()}\" has no state \"{state}\"");
         return found;
-    }
-
-    private int Find(string name, AnimatorParameterType type, AnimatorParameterType alsoAccepted)
-    {
-        int i = controller?.IndexOfParameter(name) ?? -1;
-        if (i < 0)
-        {
-            Warn($"Animator on \"{NameOrType()}\" has no parameter \"{name}\"");
-            return -1;
-        }
-        var actual = controller!.Parameters[i].Type;
-        if (actual != type && actual != alsoAccepted)
-        {
-            Warn($"Animator on \"{NameOrType()}\": parameter \"{name}\" is a {actual}, not a {type}");
-            return -1;
-        }
-        return i;
     }
 
     private void Warn(string text)

@@ -132,9 +132,10 @@ public sealed class Engine
 
     private void RunSystems(EnginePhase phase)
     {
-        foreach (var s in systems)
-            if (s.Phase == phase)
-                s.Run();
+        // By index: a system created lazily inside another's step (the first tween of a trigger message) joins the list mid-walk.
+        for (int i = 0; i < systems.Count; i++)
+            if (systems[i].Phase == phase)
+                systems[i].Run();
     }
 
     internal void ReportError(string what, Exception e)

@@ -21,6 +21,7 @@ public abstract class Collider : Component
     internal Rigidbody? attached;
     internal Transform? seenParent;
     internal int pairCount;
+    internal int sweepVersion = -1;
 
     // The shape in world space, rebuilt when the transform's pose version moves on or a size changes.
     internal WorldShape shape;

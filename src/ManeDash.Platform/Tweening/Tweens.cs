@@ -1,5 +1,6 @@
 using System.Numerics;
 using ManeDash.Platform.Hosting;
+using ManeDash.Platform.Mathematics;
 
 namespace ManeDash.Platform.Tweening;
 
@@ -34,6 +35,9 @@ public static class Tweens
     /// <summary>Four components, such as an RGBA colour in 0..1.</summary>
     public static Vector4Tween To(Func<Vector4> getter, Action<Vector4> setter, Vector4 end, float duration) =>
         Manager.Register(new Vector4Tween(getter, setter, end, duration));
+
+    public static ColorTween To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
+        Manager.Register(new ColorTween(getter, setter, end, duration));
 
     /// <summary>A rotation along the shortest arc.</summary>
     public static QuaternionTween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>

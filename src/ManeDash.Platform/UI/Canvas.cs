@@ -7,7 +7,7 @@ namespace ManeDash.Platform.UI;
 /// A screen canvas: the root of a tree of interface elements drawn over the 3D scene. It is laid out in canvas units
 /// on a portrait reference resolution (1080 × 1920) and scaled to the window so the whole reference area fits
 /// (matching width or height, whichever is tighter); the rest of the window is left to the scene. Canvases draw in
-/// ascending <see cref="SortingOrder"/>, later-enabled ones first among equals. A canvas inside another one is part of
+/// ascending <see cref="SortingOrder"/>, in the order they were enabled among equals. A canvas inside another one is part of
 /// it unless it has <see cref="OverrideSorting"/>, in which case it draws in its own slot by its own order.
 /// </summary>
 public sealed class Canvas : Behaviour
@@ -62,7 +62,7 @@ public sealed class Canvas : Behaviour
 
     protected override void OnEnable()
     {
-        if (Transform is not RectTransform)
+        if (Transform is not UI.RectTransform)
             throw new InvalidOperationException($"The canvas on \"{Name}\" needs a RectTransform");
         var ui = UiSystem.For(SceneObject.Engine);
         ui.Register(this);

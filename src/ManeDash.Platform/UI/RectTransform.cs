@@ -6,7 +6,7 @@ namespace ManeDash.Platform.UI;
 /// <summary>
 /// The transform of an interface element: a rectangle placed inside its parent's rectangle by anchors, a pivot, an
 /// anchored position and a size delta. Make one with <c>new SceneObject(name, new RectTransform())</c> or
-/// <see cref="UiObjects.Create"/>.
+/// <c>UiObjects.Create</c>.
 /// <para>
 /// Under a screen canvas, world space is screen pixels (origin bottom-left, y up): the canvas root sits at the centre
 /// of its screen area scaled by the canvas scale, so <see cref="Transform.Position"/>, world tweens and paths work on

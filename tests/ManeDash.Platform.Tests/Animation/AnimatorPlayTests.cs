@@ -1,4 +1,5 @@
 using ManeDash.Platform.Animation;
+using ManeDash.Platform.Scene;
 
 namespace ManeDash.Platform.Tests.Animation;
 
@@ -92,7 +93,7 @@ public class AnimatorPlayTests
         var c = new AnimatorController("Test");
         c.AddState("A", TestRig.TurnLeg("A", 0f));
         var rig = TestRig.Create(c);
-        var second = new Scene.SceneObject("Other").AddComponent(new Animator { Controller = c, UseUnscaledTime = true });
+        var second = new SceneObject("Other").AddComponent(new Animator { Controller = c, UseUnscaledTime = true });
         rig.Host.Engine.Time.TimeScale = 0f;
 
         rig.Frames(4);

@@ -24,21 +24,27 @@ public sealed class LocalAnalytics
     /// </summary>
     public static LocalAnalytics Register(Engine engine, TimeProvider? clock = null)
     {
-        ArgumentNullException.ThrowIfNull(engine);
-        bool on = AnalyticsSettings.IsOn(engine.Store);
-        AnalyticsJournal Journal(string file) => new(engine.Data, file, engine.Log, on, clock);
-
-        var services = new LocalAnalytics(
-            new LocalPublisherAnalytics(Journal(LocalPublisherAnalytics.FileName)),
-            new LocalGameAnalytics(Journal(LocalGameAnalytics.FileName)),
-            new LocalSocialAnalytics(Journal(LocalSocialAnalytics.FileName)),
-            new LocalAttribution(Journal(LocalAttribution.FileName)));
+        var services = Create(engine, clock);
         engine.Services.Register<IPublisherAnalyticsService>(services.Publisher);
         engine.Services.Register<IGameAnalyticsService>(services.Game);
         engine.Services.Register<ISocialAnalyticsService>(services.Social);
         engine.Services.Register<IAttributionService>(services.Attribution);
+        return services;
+    }
+
+    /// <summary>The four services without registering them (for a sender that found none registered).</summary>
+    public static LocalAnalytics Create(Engine engine, TimeProvider? clock = null)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        bool on = AnalyticsSettings.IsOn(engine.Store);
+        AnalyticsJournal Journal(string file) => new(engine.Data, file, engine.Log, on, clock);
+
         if (!on)
             engine.Log.Info("Analytics: switched off; no events are written.");
-        return services;
+        return new LocalAnalytics(
+            new LocalPublisherAnalytics(Journal(LocalPublisherAnalytics.FileName)),
+            new LocalGameAnalytics(Journal(LocalGameAnalytics.FileName)),
+            new LocalSocialAnalytics(Journal(LocalSocialAnalytics.FileName)),
+            new LocalAttribution(Journal(LocalAttribution.FileName)));
     }
 }

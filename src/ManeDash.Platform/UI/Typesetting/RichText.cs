@@ -104,8 +104,8 @@ public static class RichText
         if (body.Length > 0 && body[0] == '/')
             return TryClose(body[1..], open);
         int eq = body.IndexOf('=');
-        var name = (eq < 0 ? body : body[..eq]).Trim();
-        var value = eq < 0 ? ReadOnlySpan<char>.Empty : Unquote(body[(eq + 1)..].Trim());
+        var name = eq < 0 ? body : body[..eq];
+        var value = eq < 0 ? ReadOnlySpan<char>.Empty : Unquote(body[(eq + 1)..]);
         if (eq < 0 && name.Equals("b", StringComparison.OrdinalIgnoreCase))
             open.Add(new Open(Kind.Bold, 0f, default));
         else if (eq < 0 && name.Equals("i", StringComparison.OrdinalIgnoreCase))

@@ -1,0 +1,10 @@
+namespace ManeDash.Desktop.Demo;
+
+/// <summary>The four surface kinds the demo shows side by side.</summary>
+internal enum DemoBlendMode
+{
+    Opaque,
+    Cutout,
+    Fade,
+    Transparent,
+}

@@ -1,0 +1,8 @@
+namespace ManeDash.Desktop.Rendering;
+
+internal enum DrawKind
+{
+    Mesh,
+    Particles,
+    Text,
+}

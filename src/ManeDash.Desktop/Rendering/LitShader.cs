@@ -1,0 +1,86 @@
+using System.Numerics;
+using ManeDash.Platform.Rendering;
+using Material = Raylib_cs.Material;
+using Texture2D = Raylib_cs.Texture2D;
+using Raylib_cs;
+
+namespace ManeDash.Desktop.Rendering;
+
+/// <summary>The loaded lit shader, its uniform locations, and the raylib material that carries it into draw calls.</summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    public const int MaxPointLights = 4;
+
+    private readonly int texST, viewPos, lightDir, lightColor, ambient, pointPos, pointColor, pointCount, fogColor, fogParams, surface, shine;
+    private Material material;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        if (!Raylib.IsShaderValid(Shader))
+            throw new InvalidOperationException("the lit shader did not compile (GLSL 330 is needed)");
+        // Without this raylib sends no instance matrices and draws nothing.
+        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        texST = Loc("texST");
+        viewPos = Loc("viewPos");
+        lightDir = Loc("lightDir");
+        lightColor = Loc("lightColor");
+        ambient = Loc("ambient");
+        pointPos = Loc("pointPos");
+        pointColor = Loc("pointColor");
+        pointCount = Loc("pointCount");
+        fogColor = Loc("fogColor");
+        fogParams = Loc("fogParams");
+        surface = Loc("surface");
+        shine = Loc("shine");
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = Shader;
+    }
+
+    public Shader Shader { get; }
+
+    public Material Material => material;
+
+    public void SetFrame(in FrameLighting frame)
+    {
+        Set(viewPos, frame.ViewPosition);
+        Set(lightDir, frame.LightDirection);
+        Set(lightColor, frame.LightColor);
+        Set(ambient, frame.Ambient);
+        Set(fogColor, frame.FogColor);
+        Set(fogParams, frame.FogParams);
+        int count = Math.Min(frame.PointCount, MaxPointLights);
+        Raylib.SetShaderValue(Shader, pointCount, count, ShaderUniformDataType.Int);
+        if (count > 0)
+        {
+            fixed (Vector4* p = frame.PointPositions)
+                Raylib.SetShaderValueV(Shader, pointPos, p, ShaderUniformDataType.Vec4, count);
+            fixed (Vector4* c = frame.PointColors)
+                Raylib.SetShaderValueV(Shader, pointColor, c, ShaderUniformDataType.Vec4, count);
+        }
+    }
+
+    /// <summary>Binds what a material state asks for: texture, its transform, cut-out, premultiplied alpha, lighting.</summary>
+    public void SetSurface(in MaterialState state, Texture2D texture, bool specular)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        Set(texST, state.TextureTransform);
+        Set(surface, new Vector4(state.AlphaTest ? 1f : 0f, state.Cutoff, state.Premultiply ? 1f : 0f, state.Shader == MaterialShader.Unlit ? 1f : 0f));
+        Raylib.SetShaderValue(Shader, shine, new Vector2(Math.Clamp(state.Glossiness, 0f, 1f), specular ? 1f : 0f), ShaderUniformDataType.Vec2);
+    }
+
+    public void Dispose()
+    {
+        // Unloading the material unloads its shader and every texture in its maps; the textures belong to the cache.
+        uint fallback = Rlgl.GetTextureIdDefault();
+        for (int i = 0; i < 12; i++)
+            material.Maps[i].Texture.Id = fallback;
+        Raylib.UnloadMaterial(material);
+    }
+
+    private int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
+
+    private void Set(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);
+
+    private void Set(int loc, Vector4 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec4);
+}

@@ -1,0 +1,121 @@
+namespace ManeDash.Desktop.Rendering;
+
+/// <summary>
+/// GLSL 330 of the one shader every mesh is drawn with, always instanced. Each instance matrix carries, in its bottom
+/// row (always 0 0 0 1 for a pose), the instance's colour and emission: RGB packed as 8-bit integers in one float
+/// (exact below 2^24), then alpha, then the emission colour packed the same way and its strength. That lets objects
+/// whose materials differ only in colour share one draw call.
+/// </summary>
+internal static class LitShaderSource
+{
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform vec4 texST;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        flat out vec4 fragTint;
+        flat out vec3 fragEmission;
+
+        vec3 unpack(float v)
+        {
+            float r = floor(v / 65536.0);
+            float g = floor((v - r * 65536.0) / 256.0);
+            float b = v - r * 65536.0 - g * 256.0;
+            return vec3(r, g, b) / 255.0;
+        }
+
+        void main()
+        {
+            mat4 model = instanceTransform;
+            vec4 extra = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
+            model[0][3] = 0.0;
+            model[1][3] = 0.0;
+            model[2][3] = 0.0;
+            model[3][3] = 1.0;
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragNormal = transpose(inverse(mat3(model))) * vertexNormal;
+            fragTexCoord = vertexTexCoord * texST.xy + texST.zw;
+            fragColor = vertexColor;
+            fragTint = vec4(unpack(extra.x), extra.y);
+            fragEmission = unpack(extra.z) * extra.w;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        flat in vec4 fragTint;
+        flat in vec3 fragEmission;
+        uniform sampler2D texture0;
+        uniform vec3 viewPos;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec4 pointPos[4];
+        uniform vec4 pointColor[4];
+        uniform int pointCount;
+        uniform vec4 fogColor;
+        uniform vec4 fogParams;
+        uniform vec4 surface;
+        uniform vec2 shine;
+        out vec4 finalColor;
+
+        void main()
+        {
+            // Texture rows are stored top first; texture coordinates count from the bottom.
+            vec4 texel = texture(texture0, vec2(fragTexCoord.x, 1.0 - fragTexCoord.y));
+            vec4 base = texel * fragTint * fragColor;
+            if (surface.x > 0.5 && base.a < surface.y)
+                discard;
+            vec3 color = base.rgb;
+            if (surface.w < 0.5)
+            {
+                vec3 n = normalize(fragNormal);
+                vec3 toLight = -lightDir;
+                vec3 light = ambient + lightColor * max(dot(n, toLight), 0.0);
+                vec3 toEye = normalize(viewPos - fragPosition);
+                float gloss = shine.x;
+                float spec = shine.y * gloss * pow(max(dot(n, normalize(toLight + toEye)), 0.0), mix(8.0, 96.0, gloss));
+                for (int i = 0; i < pointCount; i++)
+                {
+                    vec3 d = pointPos[i].xyz - fragPosition;
+                    float dist = length(d);
+                    float fade = clamp(1.0 - dist / pointPos[i].w, 0.0, 1.0);
+                    light += pointColor[i].rgb * max(dot(n, d / max(dist, 1e-4)), 0.0) * fade * fade;
+                }
+                color = color * light + lightColor * spec;
+            }
+            color += fragEmission;
+            float alpha = base.a;
+            if (surface.z > 0.5)
+                color *= alpha;
+            if (fogParams.x > 0.5)
+            {
+                float dist = length(viewPos - fragPosition);
+                float f;
+                if (fogParams.x < 1.5)
+                    f = clamp((dist - fogParams.z) / max(fogParams.w - fogParams.z, 1e-4), 0.0, 1.0);
+                else if (fogParams.x < 2.5)
+                    f = 1.0 - exp(-fogParams.y * dist);
+                else
+                    f = 1.0 - exp(-(fogParams.y * dist) * (fogParams.y * dist));
+                vec3 fog = surface.z > 0.5 ? fogColor.rgb * alpha : fogColor.rgb;
+                color = mix(color, fog, f);
+            }
+            finalColor = vec4(color, alpha);
+        }
+        """;
+}

@@ -1,0 +1,261 @@
+using System.Numerics;
+using ManeDash.Platform.Diagnostics;
+using ManeDash.Platform.Rendering;
+using Raylib_cs;
+using EngineColor = ManeDash.Platform.Mathematics.Color;
+
+namespace ManeDash.Desktop.Rendering;
+
+/// <summary>
+/// Draws a <see cref="RenderWorld"/> with raylib: every live camera in order of depth, each clearing as it asks, then
+/// its opaque meshes (instanced where mesh and material state repeat), then transparent meshes, particles and 3D text
+/// from far to near. It only reads the scene. Call between BeginDrawing and EndDrawing.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private readonly MeshCache meshes;
+    private readonly TextureCache textures = new();
+    private readonly LitShader shader = new();
+    private readonly DrawList list;
+    private readonly ParticleDrawer particles = new();
+    private readonly TextDrawer texts;
+    private readonly bool windowHasMultisample;
+    private readonly List<Camera> cameras = [];
+    private Matrix4x4[] instances = new Matrix4x4[256];
+    private FrameLighting lighting = new() { PointPositions = new Vector4[LitShader.MaxPointLights], PointColors = new Vector4[LitShader.MaxPointLights] };
+    private bool? multisampleOn;
+
+    public SceneRenderer(EngineLog log, bool windowHasMultisample, IGlyphSource? glyphs = null)
+    {
+        meshes = new MeshCache(log);
+        list = new DrawList(meshes);
+        texts = new TextDrawer(glyphs ?? new DefaultGlyphSource());
+        this.windowHasMultisample = windowHasMultisample;
+    }
+
+    /// <summary>Draw calls of the last frame (instanced calls count once).</summary>
+    public int DrawCalls { get; private set; }
+
+    public int InstancesDrawn { get; private set; }
+
+    public int ParticlesDrawn => particles.Drawn;
+
+    public IGlyphSource Glyphs
+    {
+        get => texts.Glyphs;
+        set => texts.Glyphs = value;
+    }
+
+    internal MeshCache Meshes => meshes;
+
+    internal TextureCache Textures => textures;
+
+    public void Render(RenderWorld world, int width, int height)
+    {
+        DrawCalls = 0;
+        InstancesDrawn = 0;
+        meshes.BeginFrame();
+        textures.BeginFrame();
+        particles.BeginFrame();
+        var quality = world.Quality;
+        bool msaa = quality.Antialiasing && windowHasMultisample;
+        if (multisampleOn != msaa)
+        {
+            NativeGl.SetMultisample(msaa);
+            multisampleOn = msaa;
+        }
+        foreach (var r in world.Renderers)
+            if (r is StrandRenderer strand)
+                strand.UpdateMesh(quality);
+
+        cameras.Clear();
+        cameras.AddRange(world.Cameras);
+        cameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        foreach (var camera in cameras)
+            DrawCamera(world, camera, width, height, quality);
+    }
+
+    private void DrawCamera(RenderWorld world, Camera camera, int width, int height, QualityLevel quality)
+    {
+        var env = world.Environment;
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.Skybox:
+                Raylib.ClearBackground(ToRaylib(env.SkyHorizonColor));
+                Raylib.DrawRectangleGradientV(0, 0, width, height, ToRaylib(env.SkyColor), ToRaylib(env.SkyHorizonColor));
+                Rlgl.DrawRenderBatchActive();
+                break;
+            case CameraClearFlags.SolidColor:
+                Raylib.ClearBackground(ToRaylib(camera.BackgroundColor));
+                break;
+            case CameraClearFlags.Depth:
+                Rlgl.DrawRenderBatchActive();
+                NativeGl.ClearDepth();
+                break;
+        }
+        float aspect = width / (float)Math.Max(height, 1);
+        var frustum = new ViewFrustum(camera, aspect);
+        list.Collect(world, camera, frustum);
+        SetLighting(world, camera, quality);
+
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(GlMatrices.Projection(camera, aspect));
+        Rlgl.SetMatrixModelView(GlMatrices.View(camera));
+        shader.SetFrame(lighting);
+        DrawRuns(list.Opaque, quality);
+        DrawTransparent(camera, quality);
+        Rlgl.DrawRenderBatchActive();
+        ResetState();
+        Raylib.EndMode3D();
+    }
+
+    private void DrawRuns(Span<DrawItem> items, QualityLevel quality)
+    {
+        for (int i = 0; i < items.Length;)
+        {
+            int end = i + 1;
+            while (end < items.Length && items[i].Batches(items[end]))
+                end++;
+            DrawMeshes(items[i..end], quality);
+            i = end;
+        }
+    }
+
+    private void DrawTransparent(Camera camera, QualityLevel quality)
+    {
+        var items = list.Transparent;
+        var eye = camera.Transform.Position;
+        var right = camera.Transform.Right;
+        var up = camera.Transform.Up;
+        for (int i = 0; i < items.Length;)
+        {
+            ref var item = ref items[i];
+            if (item.Kind == DrawKind.Mesh)
+            {
+                int end = i + 1;
+                while (end < items.Length && item.Batches(items[end]))
+                    end++;
+                DrawMeshes(items[i..end], quality);
+                i = end;
+                continue;
+            }
+            ApplyState(item.State, false, cull: false);
+            if (item.Kind == DrawKind.Particles && item.Source is ParticleSystemRenderer pr)
+                particles.Draw(pr, textures.Get(item.State.Texture), eye, right, up);
+            else if (item.Source is TextMesh tm)
+                texts.Draw(tm);
+            // Immediate quads are drawn when the batch is flushed: flush before the next state change.
+            Rlgl.DrawRenderBatchActive();
+            DrawCalls++;
+            i++;
+        }
+    }
+
+    private void DrawMeshes(Span<DrawItem> run, QualityLevel quality)
+    {
+        ref var first = ref run[0];
+        ApplyState(first.State, first.Mirrored, cull: true);
+        shader.SetSurface(first.State, textures.Get(first.State.Texture), quality.Specular);
+        if (instances.Length < run.Length)
+            instances = new Matrix4x4[Math.Max(run.Length, instances.Length * 2)];
+        for (int k = 0; k < run.Length; k++)
+            instances[k] = run[k].Instance;
+        fixed (Matrix4x4* p = instances)
+            Raylib.DrawMeshInstanced(first.Part, shader.Material, p, run.Length);
+        DrawCalls++;
+        InstancesDrawn += run.Length;
+    }
+
+    private static void ApplyState(in MaterialState state, bool mirrored, bool cull)
+    {
+        Rlgl.SetBlendFactors(GlBlend.Factor(state.SourceBlend), GlBlend.Factor(state.DestinationBlend), GlBlend.FuncAdd);
+        Rlgl.SetBlendMode(BlendMode.Custom);
+        if (state.ZWrite)
+            Rlgl.EnableDepthMask();
+        else
+            Rlgl.DisableDepthMask();
+        if (!cull)
+            Rlgl.DisableBackfaceCulling();
+        else
+        {
+            Rlgl.EnableBackfaceCulling();
+            // A mirrored object turns its triangles around once more.
+            Rlgl.SetCullFace(mirrored ? 0 : 1);
+        }
+    }
+
+    private static void ResetState()
+    {
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(1);
+    }
+
+    private void SetLighting(RenderWorld world, Camera camera, QualityLevel quality)
+    {
+        var env = world.Environment;
+        Light? sun = null;
+        int points = 0;
+        var eye = camera.Transform.Position;
+        Span<float> pointDistance = stackalloc float[LitShader.MaxPointLights];
+        int maxPoints = Math.Min(quality.PointLights, LitShader.MaxPointLights);
+        foreach (var light in world.Lights)
+        {
+            if (light.Type == LightType.Directional)
+            {
+                if (sun is null || light.Intensity > sun.Intensity)
+                    sun = light;
+                continue;
+            }
+            if (maxPoints == 0)
+                continue;
+            // Keep the nearest point lights: fill, then replace the farthest kept.
+            float d = Vector3.DistanceSquared(light.Transform.Position, eye);
+            int slot = points < maxPoints ? points++ : Farthest(pointDistance[..points], d);
+            if (slot < 0)
+                continue;
+            pointDistance[slot] = d;
+            var c = light.Color * light.Intensity;
+            lighting.PointPositions[slot] = new Vector4(light.Transform.Position, MathF.Max(light.Range, 1e-3f));
+            lighting.PointColors[slot] = new Vector4(c.R, c.G, c.B, 1f);
+        }
+        lighting.PointCount = points;
+        lighting.ViewPosition = eye;
+        lighting.LightDirection = sun?.Transform.Forward ?? -Vector3.UnitY;
+        var sunColor = sun is null ? EngineColor.Black : sun.Color * sun.Intensity;
+        lighting.LightColor = new Vector3(sunColor.R, sunColor.G, sunColor.B);
+        lighting.Ambient = new Vector3(env.AmbientLight.R, env.AmbientLight.G, env.AmbientLight.B);
+        lighting.FogColor = env.FogColor.ToVector4();
+        float mode = !env.Fog ? 0f : env.FogMode switch { FogMode.Linear => 1f, FogMode.Exponential => 2f, _ => 3f };
+        lighting.FogParams = new Vector4(mode, env.FogDensity, env.FogStartDistance, env.FogEndDistance);
+    }
+
+    /// <summary>The slot of the farthest kept light if <paramref name="d"/> is nearer than it, else −1.</summary>
+    private static int Farthest(Span<float> kept, float d)
+    {
+        int worst = -1;
+        float worstD = d;
+        for (int i = 0; i < kept.Length; i++)
+            if (kept[i] > worstD)
+            {
+                worst = i;
+                worstD = kept[i];
+            }
+        return worst;
+    }
+
+    private static Raylib_cs.Color ToRaylib(EngineColor c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new Raylib_cs.Color(r, g, b, a);
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        textures.Dispose();
+        shader.Dispose();
+    }
+}

@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace ManeDash.Game.Levels.Track;
+
+/// <summary>
+/// Rails the runner hangs from by its hair, from the trigger at <see cref="TrackElement.Position"/> to
+/// <see cref="EndPoint"/>; <see cref="Width"/> is the distance between the two rails.
+/// </summary>
+public sealed record Rails : TrackElement
+{
+    public Vector3 EndPoint { get; init; }
+    public float Width { get; init; } = 4f;
+}

@@ -1,0 +1,12 @@
+using System.Numerics;
+using ManeDash.Platform.Scene;
+
+namespace ManeDash.Platform.Physics;
+
+/// <summary>Where a ray met a collider.</summary>
+public readonly record struct RaycastHit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance)
+{
+    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
+
+    public Transform Transform => Collider.Transform;
+}

@@ -1,0 +1,8 @@
+namespace ManeDash.Platform.Services;
+
+public enum HapticImpact
+{
+    Soft,
+    Medium,
+    Heavy,
+}
