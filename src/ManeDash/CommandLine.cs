@@ -7,7 +7,8 @@ internal static class CommandLine
 {
     public const string Usage =
         "usage: ManeDash [--headless] [--frames N | --seconds S] [--seed N] [--data-dir DIR] [--window WxH] [--fullscreen]\n" +
-        "                [--screenshot FILE] [--demo] [--verbose] [--help] [--version]";
+        "                [--screenshot FILE] [--demo] [--remote-config PATH|URL]\n" +
+        "                [--language NAME] [--no-analytics] [--verbose] [--help] [--version]";
 
     public const string Help =
         Usage + "\n\n" +
@@ -20,6 +21,9 @@ internal static class CommandLine
         "  --fullscreen       start in fullscreen (F11 toggles)\n" +
         "  --screenshot FILE  save a PNG of the last frame (with --frames N or --seconds S)\n" +
         "  --demo             show the renderer demo scene instead of the game\n" +
+        "  --remote-config P  remote configuration from a JSON file or an http(s) address (default: remote-config.json in the data folder)\n" +
+        "  --language NAME    the language of this run: English, Turkish, German, Chinese or Arabic\n" +
+        "  --no-analytics     write no analytics files\n" +
         "  --verbose          print the game's diagnostic log\n" +
         "  --help             this text\n" +
         "  --version          the game's version";
@@ -45,6 +49,22 @@ internal static class CommandLine
                 case "--headless": o.Headless = true; break;
                 case "--verbose": o.Verbose = true; break;
                 case "--demo": o.Demo = true; break;
+                case "--no-analytics": o.NoAnalytics = true; break;
+                case "--remote-config":
+                    string? remote = Value();
+                    if (string.IsNullOrWhiteSpace(remote))
+                        error = $"{arg} needs a file or an http(s) address";
+                    else
+                        o.RemoteConfig = remote;
+                    break;
+                case "--language":
+                    string? language = Value();
+                    string? canonical = language is null ? null : ManeDash.Game.Ui.LanguageTables.CanonicalName(language);
+                    if (canonical is null)
+                        error = $"unknown language {Quote(language)} (English, Turkish, German, Chinese, Arabic)";
+                    else
+                        o.Language = canonical;
+                    break;
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--frames":
                     error = PositiveInt(arg, Value(), v => o.Frames = v);

@@ -104,6 +104,7 @@ internal static class Launcher
             DemoScene.Register(engine);
             return DemoScene.Name;
         }
+        GameServices.Register(engine, options);
         GameSetup.Configure(engine);
         return GameSetup.MainScene;
     }

@@ -22,7 +22,7 @@ public static class DemoScene
         RenderSettings.AmbientLight = new Color(0.42f, 0.45f, 0.52f);
         RenderSettings.Fog = true;
         RenderSettings.FogStartDistance = 16f;
-        RenderSettings.FogEndDistance = 48f;
+        RenderSettings.FogEndDistance = 70f;
         RenderSettings.FogColor = new Color(0.8f, 0.88f, 0.97f);
         RenderSettings.SkyColor = new Color(0.36f, 0.58f, 0.92f);
         RenderSettings.SkyHorizonColor = new Color(0.8f, 0.88f, 0.97f);
@@ -37,24 +37,24 @@ public static class DemoScene
         sun.Transform.EulerAngles = new Vector3(50f, -35f, 0f);
 
         var lamp = new SceneObject("Lamp");
-        lamp.AddComponent(new Light { Type = LightType.Point, Color = new Color(1f, 0.55f, 0.2f), Intensity = 2.5f, Range = 5f });
+        lamp.AddComponent(new Light { Type = LightType.Point, Color = new Color(1f, 0.55f, 0.2f), Intensity = 1.4f, Range = 4.5f });
         lamp.Transform.Position = new Vector3(1.6f, 1.2f, 0.2f);
 
         Ground();
         BlendRow();
         Showpieces();
         Hair(new Vector3(0f, 3.1f, 5f));
-        Fountain(new Vector3(0f, 0f, 10f));
+        Fountain(new Vector3(0f, 0f, 12f));
         Title();
     }
 
     private static void Ground()
     {
         var ground = MeshRenderer.Create("Ground", Primitives.Get(PrimitiveType.Plane), DemoMaterials.Lit("Ground", new Color(0.55f, 0.7f, 0.5f), 0.05f));
-        ground.Transform.LocalScale = new Vector3(3f, 1f, 5f);
-        ground.Transform.Position = new Vector3(0f, 0f, 15f);
+        ground.Transform.LocalScale = new Vector3(30f, 1f, 30f);
+        ground.Transform.Position = new Vector3(0f, 0f, 60f);
 
-        var road = MeshRenderer.Create("Road", Primitives.Get(PrimitiveType.Cube), DemoMaterials.Lit("Road", new Color(0.93f, 0.9f, 0.86f), 0.2f));
+        var road = MeshRenderer.Create("Road", Primitives.Get(PrimitiveType.Cube), DemoMaterials.Lit("Road", new Color(0.42f, 0.45f, 0.55f), 0.2f));
         road.Transform.LocalScale = new Vector3(4f, 0.1f, 40f);
         road.Transform.Position = new Vector3(0f, 0.05f, 17f);
 
@@ -131,28 +131,32 @@ public static class DemoScene
         var hair = DemoMaterials.Lit("Hair", new Color(0.95f, 0.35f, 0.65f), 0.7f);
         hair.EmissionColor = new Color(0.12f, 0.02f, 0.08f);
         var tip = DemoMaterials.Lit("Hair Root", new Color(0.45f, 0.15f, 0.55f), 0.7f);
-        const int strands = 11;
+        const int strands = 14;
         for (int s = 0; s < strands; s++)
         {
-            float a = (s / (float)(strands - 1) - 0.5f) * 2.6f;
+            // Roots on a ring round the crown; each strand leaves outwards and falls under its own weight.
+            float a = s / (float)strands * 2f * MathF.PI;
+            var outward = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
             var root = new SceneObject($"Strand {s}");
             root.Transform.SetParent(head.Transform);
-            root.Transform.LocalPosition = new Vector3(MathF.Sin(a) * 0.42f, 0.15f, MathF.Cos(a) * 0.42f);
-            root.Transform.LocalRotation = Rotations.Euler(0f, 0f, a * -25f);
+            root.Transform.LocalPosition = outward * 0.36f + new Vector3(0f, 0.3f, 0f);
             var bone = root.Transform;
-            for (int b = 0; b < 22; b++)
+            for (int b = 0; b < 24; b++)
             {
                 var next = new SceneObject($"Bone{b:000}");
                 next.Transform.SetParent(bone);
-                next.Transform.LocalPosition = b == 0 ? Vector3.Zero : new Vector3(0f, -0.11f / 1.3f, 0f);
+                float along = b == 0 ? 0f : 0.09f;
+                // The first bones curve out over the head, the rest hang down.
+                var step = b < 5 ? Vector3.Normalize(outward * 1.2f + new Vector3(0f, 0.2f - b * 0.3f, 0f)) : new Vector3(0f, -1f, 0f);
+                next.Transform.Position = bone.Position + step * along * head.Transform.LossyScale.X;
                 bone = next.Transform;
             }
             var strand = root.AddComponent<StrandRenderer>();
             strand.RootBone = root.Transform.GetChild(0);
-            strand.RootRadius = 0.075f;
-            strand.TipRadius = 0.012f;
+            strand.RootRadius = 0.06f;
+            strand.TipRadius = 0.01f;
             strand.SharedMaterials = [hair, tip];
-            root.AddComponent(new DemoSway { Root = root.Transform, Phase = s * 0.6f, Amplitude = 7f });
+            root.AddComponent(new DemoSway { Root = root.Transform, Phase = s * 0.45f, Amplitude = 1.6f });
         }
     }
 
@@ -167,8 +171,8 @@ public static class DemoScene
         ps.Shape.Radius = 0.2f;
         ps.RateOverTime = 90f;
         ps.StartLifetime = new FloatRange(1.4f, 2f);
-        ps.StartSpeed = new FloatRange(6.5f, 8f);
-        ps.StartSize = new FloatRange(0.18f, 0.32f);
+        ps.StartSpeed = new FloatRange(7.5f, 9f);
+        ps.StartSize = new FloatRange(0.25f, 0.45f);
         ps.GravityModifier = 0.7f;
         ps.SimulationSpace = ParticleSimulationSpace.World;
         ps.StartColor = new MinMaxGradient(new Color(1f, 0.95f, 0.4f), new Color(1f, 0.6f, 0.2f));

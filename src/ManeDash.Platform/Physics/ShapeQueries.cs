@@ -21,7 +21,11 @@ internal static class ShapeQueries
     public static Vector3 ClosestPoint(in WorldShape s, Vector3 p)
     {
         if (s.Kind == ShapeKind.Box)
-            return s.FromBoxLocal(Vector3.Clamp(s.ToBoxLocal(p), -s.HalfExtents, s.HalfExtents));
+        {
+            var local = s.ToBoxLocal(p);
+            var clamped = Vector3.Clamp(local, -s.HalfExtents, s.HalfExtents);
+            return clamped == local ? p : s.FromBoxLocal(clamped);
+        }
         var onSegment = ClosestOnSegment(s.SegmentA, s.SegmentB, p);
         var d = p - onSegment;
         float len = d.Length();

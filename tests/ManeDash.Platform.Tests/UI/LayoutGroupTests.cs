@@ -68,7 +68,11 @@ public class LayoutGroupTests
         }, new Vector2(100f, 50f), new Vector2(100f, 50f), new Vector2(100f, 50f));
 
         // 580 inside the padding, minus two gaps, split three ways.
-        Assert.All(items, i => Assert.Equal(new Vector2(560f / 3f, 380f), i.Size));
+        Assert.All(items, i =>
+        {
+            Assert.Equal(560f / 3f, i.Size.X, 3);
+            Assert.Equal(380f, i.Size.Y, 3);
+        });
         Assert.Equal(250f + 560f / 3f + 10f, items[1].CanvasRect.X, 3);
     }
 

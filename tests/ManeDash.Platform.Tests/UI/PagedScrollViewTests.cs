@@ -72,7 +72,9 @@ public class PagedScrollViewTests
     {
         var p = new Pager();
 
-        p.Rig.Drag(UiRig.Screen(new Vector2(300f, 0f)), UiRig.Screen(new Vector2(300f - PageWidth * 0.2f, 0f)), seconds: 0.05);
+        double t = p.Rig.Now + 0.02;
+        p.Rig.Script.Drag(t, t + 0.05, UiRig.Screen(new Vector2(300f, 0f)), UiRig.Screen(new Vector2(300f - PageWidth * 0.2f, 0f)))
+            .Release(t + 0.06);
         p.Rig.Host.Seconds(1.0);
 
         Assert.Equal(1, p.View.CurrentPage);

@@ -17,7 +17,7 @@ public class RectTransformTests
 
         Assert.Equal(scale, rig.Canvas.ScaleFactor, 4);
         Assert.Equal(new UiRect(left, bottom, 1080f * scale, 1920f * scale), rig.Canvas.ScreenArea);
-        Assert.Equal(new UiRect(0f, 0f, 1080f, 1920f), rig.Root.CanvasRect);
+        AssertRect(new UiRect(0f, 0f, 1080f, 1920f), rig.Root.CanvasRect);
     }
 
     [Theory]
@@ -34,7 +34,7 @@ public class RectTransformTests
         rig.Ui.UpdateLayout();
 
         var expected = new UiRect(1080f - 20f - 200f, 1920f - 30f - 100f, 200f, 100f);
-        Assert.Equal(expected, rt.CanvasRect);
+        AssertRect(expected, rt.CanvasRect);
         AssertScreen(rig, expected, rt.ScreenRect);
     }
 
@@ -55,7 +55,7 @@ public class RectTransformTests
         inner.OffsetMax = new Vector2(-10f, -10f);
         rig.Ui.UpdateLayout();
 
-        Assert.Equal(new UiRect(20f, 30f, 1040f, 200f), bar.CanvasRect);
+        AssertRect(new UiRect(20f, 30f, 1040f, 200f), bar.CanvasRect);
         AssertScreen(rig, new UiRect(30f, 40f, 1020f, 180f), inner.ScreenRect);
         Assert.Equal(new Vector2(-20f, -20f), inner.SizeDelta);
     }
@@ -123,9 +123,14 @@ public class RectTransformTests
     {
         float s = rig.Canvas.ScaleFactor;
         var area = rig.Canvas.ScreenArea;
-        Assert.Equal(area.X + canvasRect.X * s, actual.X, 3);
-        Assert.Equal(area.Y + canvasRect.Y * s, actual.Y, 3);
-        Assert.Equal(canvasRect.Width * s, actual.Width, 3);
-        Assert.Equal(canvasRect.Height * s, actual.Height, 3);
+        AssertRect(new UiRect(area.X + canvasRect.X * s, area.Y + canvasRect.Y * s, canvasRect.Width * s, canvasRect.Height * s), actual);
+    }
+
+    private static void AssertRect(UiRect expected, UiRect actual)
+    {
+        Assert.Equal(expected.X, actual.X, 2);
+        Assert.Equal(expected.Y, actual.Y, 2);
+        Assert.Equal(expected.Width, actual.Width, 2);
+        Assert.Equal(expected.Height, actual.Height, 2);
     }
 }

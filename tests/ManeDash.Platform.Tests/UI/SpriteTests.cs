@@ -9,14 +9,14 @@ public class SpriteTests
     [Fact]
     public void ACircleIsSolidInsideClearOutsideAndSoftOnItsEdge()
     {
-        var canvas = new PixelCanvas(64, 64).Fill(new CircleShape(new Vector2(32f), 20f), Color.Red);
+        var canvas = new PixelCanvas(64, 64).Fill(new CircleShape(new Vector2(32f), 20.5f), Color.Red);
 
         Assert.Equal(Color.Red, canvas.GetPixel(32, 32));
         Assert.Equal(0f, canvas.GetPixel(2, 2).A);
-        // The pixel whose centre lies on the rim (x = 51.5 is 19.5 from the centre... 52.5 is 20.5).
-        float rim = canvas.GetPixel(51, 32).A;
-        Assert.InRange(rim, 0.3f, 0.99f);
-        Assert.InRange(canvas.GetPixel(52, 32).A, 0f, 0.01f);
+        // Pixel 52's centre (52.5) lies on the rim: half covered.
+        Assert.InRange(canvas.GetPixel(52, 32).A, 0.45f, 0.55f);
+        Assert.Equal(1f, canvas.GetPixel(51, 32).A);
+        Assert.Equal(0f, canvas.GetPixel(53, 32).A);
     }
 
     [Fact]
@@ -50,8 +50,9 @@ public class SpriteTests
     {
         var right = new PixelCanvas(100, 100).Fill(Shapes.Arrow(new Vector2(50f), 80f, 16f, 50f, 30f), Color.White);
 
-        Assert.Equal(1f, right.GetPixel(80, 40).A);
-        Assert.Equal(0f, right.GetPixel(20, 40).A);
+        // 14 above the axis is inside the head (x 60..90) but outside the shaft.
+        Assert.Equal(1f, right.GetPixel(70, 36).A);
+        Assert.Equal(0f, right.GetPixel(30, 36).A);
     }
 
     [Fact]

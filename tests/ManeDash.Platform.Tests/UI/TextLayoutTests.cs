@@ -15,11 +15,11 @@ public class TextLayoutTests
     public void WrappingBreaksAfterSpacesAndKeepsWordsWhole()
     {
         float word = Measurer.Advance('a', 40f, false) * 3;
-        var layout = Lay("aaa bbb ccc", width: word * 2.2f);
+        var layout = Lay("aaa bbb ccc", width: word * 1.5f);
 
         Assert.Equal("aaa|bbb|ccc", TextLayouter.Describe(layout));
         Assert.False(layout.BrokeWords);
-        Assert.True(layout.Width <= word * 2.2f);
+        Assert.True(layout.Width <= word * 1.5f);
     }
 
     [Fact]

@@ -60,11 +60,15 @@ public static class RichText
         int i = 0;
         while (i < text.Length)
         {
-            if (text[i] == '<' && TryTag(text, i, open, out int next))
+            if (text[i] == '<')
             {
+                // The text so far keeps the style it was written in; equal neighbours merge again in Flush.
                 Flush(runs, pending, open);
-                i = next;
-                continue;
+                if (TryTag(text, i, open, out int next))
+                {
+                    i = next;
+                    continue;
+                }
             }
             pending.Append(text[i]);
             i++;

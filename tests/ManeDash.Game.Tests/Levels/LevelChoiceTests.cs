@@ -1,0 +1,133 @@
+using ManeDash.Game.Core;
+using ManeDash.Game.Levels;
+using ManeDash.Game.Services;
+using ManeDash.Platform.Scene;
+
+namespace ManeDash.Game.Tests.Levels;
+
+public sealed class LevelChoiceTests
+{
+    private static readonly int[] Order = Enumerable.Range(1, 40).ToArray();
+
+    [Theory]
+    [InlineData(1, 40, 1)]
+    [InlineData(2, 40, 2)]
+    [InlineData(40, 40, 40)]
+    [InlineData(41, 50, 1)]
+    [InlineData(50, 50, 10)]
+    public void Within_MaxLevelCount_the_level_number_picks_an_entry_of_the_order(int levelNumber, int maxLevelCount, int expected)
+    {
+        using var world = new LevelCatalogue(maxLevelCount);
+
+        Assert.Equal(expected, world.Choose(levelNumber));
+        Assert.False(world.Game.Data.Exists("LoadableLoopLevels.txt"));
+    }
+
+    [Theory]
+    [InlineData(false, 2, 2)]
+    [InlineData(true, 2, 41)]
+    [InlineData(true, 30, 55)]
+    public void The_curvy_flag_switches_to_the_rotating_road_order(bool curvy, int levelNumber, int expected)
+    {
+        using var world = new LevelCatalogue();
+        world.Game.Remote().Set(RemoteManager.ROTATABLE_ROAD_FUNNEL_ACTIVE, curvy);
+
+        Assert.Equal(expected, world.Choose(levelNumber));
+    }
+
+    [Fact]
+    public void A_remote_order_replaces_the_built_in_one()
+    {
+        using var world = new LevelCatalogue();
+        world.Game.Remote().Set(RemoteManager.LEVEL_FUNNEL, "5-3-9");
+
+        Assert.Equal(5, world.Choose(1));
+        Assert.Equal(9, world.Choose(3));
+        Assert.Equal(5, world.Choose(4));
+    }
+
+    [Fact]
+    public void An_order_entry_that_is_not_a_number_is_logged_and_skipped()
+    {
+        using var world = new LevelCatalogue();
+        world.Game.Remote().Set(RemoteManager.LEVEL_FUNNEL, "4-x-6--8");
+
+        Assert.Equal(6, world.Choose(2));
+        Assert.Equal(8, world.Choose(3));
+        Assert.Contains(world.Game.Errors, e => e.Contains("\"x\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_order_without_any_number_falls_back_to_the_built_in_order()
+    {
+        using var world = new LevelCatalogue();
+        world.Game.Remote().Set(RemoteManager.LEVEL_FUNNEL, "none");
+
+        Assert.Equal(3, world.Choose(3));
+        Assert.Contains(world.Game.Errors, e => e.Contains("built-in order", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_chosen_level_is_instantiated_with_its_asset_and_key_flag_on_its_controller()
+    {
+        using var world = new LevelCatalogue();
+
+        world.Choose(3);
+
+        var controller = world.Levels.level!.GetComponent<LevelController>()!;
+        Assert.Equal("Level3(Clone)", world.Levels.level.Name);
+        Assert.Same(world.Levels.activeLevel, controller.ActiveLevelScriptable);
+        Assert.True(controller.IsKeyLevel);
+        Assert.Equal(3, controller.LevelID);
+        Assert.Equal(Order, world.Levels.levelIndexes);
+        Assert.Same(world.Data, world.Levels.dtManager);
+        Assert.Equal(40, world.Data.MaxLevelCount);
+    }
+
+    [Fact]
+    public void No_asset_at_the_computed_path_leaves_the_scene_without_a_level()
+    {
+        using var world = new LevelCatalogue();
+        world.Game.Remote().Set(RemoteManager.LEVEL_FUNNEL, "77");
+
+        Assert.Null(world.Choose(1));
+        Assert.Null(world.Levels.level);
+        Assert.Null(SceneObject.FindObjectOfType<LevelController>());
+    }
+
+    [Theory]
+    [InlineData(false, 1, true)]
+    [InlineData(false, 2, false)]
+    [InlineData(false, 39, true)]
+    [InlineData(false, 40, false)]
+    [InlineData(true, 41, true)]
+    [InlineData(true, 1, false)]
+    public void Key_levels_follow_the_list_of_the_curvy_flag(bool curvy, int index, bool expected)
+    {
+        using var world = new LevelCatalogue();
+        world.Game.Remote()
+            .Set(RemoteManager.ROTATABLE_ROAD_FUNNEL_ACTIVE, curvy)
+            .Set(RemoteManager.KEY_LEVELS_V2_1, "41-42");
+
+        Assert.Equal(expected, LevelManager.IsKeyLevel(LevelManager.Load(index)!));
+    }
+
+    [Fact]
+    public void With_the_default_lists_the_odd_indexes_up_to_39_are_key_levels()
+    {
+        using var world = new LevelCatalogue();
+
+        var keys = Enumerable.Range(1, 55).Where(i => LevelManager.IsKeyLevel(LevelManager.Load(i)!));
+
+        Assert.Equal(Enumerable.Range(0, 20).Select(i => 2 * i + 1), keys);
+    }
+
+    [Theory]
+    [InlineData("Level12", 12)]
+    [InlineData("Level7b3", 73)]
+    [InlineData("Bonus", 0)]
+    public void LevelID_reads_every_digit_of_the_asset_name(string name, int expected)
+    {
+        Assert.Equal(expected, LevelLists.LevelID(name));
+    }
+}

@@ -1,0 +1,170 @@
+using ManeDash.Game.Core;
+using ManeDash.Game.Levels;
+using ManeDash.Game.Services;
+
+namespace ManeDash.Game.Tests.Levels;
+
+public sealed class LoopLevelTests
+{
+    [Fact]
+    public void The_first_loop_level_creates_both_files_and_leaves_39_to_come()
+    {
+        using var world = new LevelCatalogue(maxLevelCount: 40);
+
+        Assert.Equal(1, world.Choose(41));
+
+        Assert.Equal(Enumerable.Range(2, 39), world.Usable);
+        Assert.Equal([1], world.Used);
+        Assert.Equal(1, world.Game.Store.GetInt(TandrelUtil.LAST_LOOP_PLAYED));
+        Assert.Equal(1, world.Levels.lastPlayedLevelIndex);
+        Assert.Contains("\n", world.Game.Data.ReadAllText("LoadableLoopLevels.txt"));
+    }
+
+    [Fact]
+    public void A_whole_cycle_hands_out_every_order_entry_once_and_then_starts_again()
+    {
+        using var world = new LevelCatalogue(maxLevelCount: 40);
+        PrefManager.SetForceQuit(0);
+
+        var handedOut = Enumerable.Range(41, 40).Select(n => world.Choose(n)!.Value).ToList();
+
+        Assert.Equal(Enumerable.Range(1, 40), handedOut);
+        Assert.Empty(world.Usable);
+        Assert.Equal(Enumerable.Range(1, 40), world.Used);
+
+        Assert.Equal(1, world.Choose(81));
+        Assert.Equal(Enumerable.Range(2, 39), world.Usable);
+        Assert.Equal([1], world.Used);
+    }
+
+    [Fact]
+    public void A_retry_past_MaxLevelCount_takes_the_next_loop_level()
+    {
+        using var world = new LevelCatalogue(maxLevelCount: 40);
+        PrefManager.SetForceQuit(0);
+        world.Choose(41);
+
+        Assert.Equal(2, world.Choose(41));
+        Assert.Equal(41, PrefManager.GetLevel());
+    }
+
+    [Fact]
+    public void A_level_left_unfinished_in_an_earlier_run_is_queued_last_for_one_choice()
+    {
+        using var world = new LevelCatalogue(maxLevelCount: 40);
+        world.Game.Store.SetInt(TandrelUtil.FORCE_QUIT, 1);
+        world.Game.Store.SetInt(TandrelUtil.LAST_LOOP_PLAYED, 12);
+
+        Assert.Equal(1, world.Choose(41));
+
+        Assert.Equal(12, world.Usable[^1]);
+        Assert.Equal(Enumerable.Range(2, 39).Append(12), world.Usable);
+        Assert.False(world.Levels.callOne);
+    }
+
+    [Fact]
+    public void The_re_queue_is_considered_once_per_process()
+    {
+        using var world = new LevelCatalogue(maxLevelCount: 40);
+        world.Game.Store.SetInt(TandrelUtil.FORCE_QUIT, 1);
+        world.Game.Store.SetInt(TandrelUtil.LAST_LOOP_PLAYED, 12);
+        world.Choose(41);
+
+        world.Choose(41);
+
+        Assert.DoesNotContain(2, world.Usable);
+        Assert.Equal(1, world.Usable.Count(i => i == 12));
+    }
+
+    [Fact]
+    public void The_used_file_keeps_its_indexes_when_more_are_written()
+    {
+        using var world = new LevelCatalogue();
+        world.Data.Init();
+
+        world.Data.WriteJson([new LoopLevelInfo(5), new LoopLevelInfo(6)], LoopLevelType.Used);
+        world.Data.WriteJson([new LoopLevelInfo(6), new LoopLevelInfo(7)], LoopLevelType.Used);
+
+        Assert.Equal([5, 6, 7], world.Used);
+        Assert.Equal([5, 6, 7], world.Data.usedLevelIndexes.Select(i => i.loopLevelIndex));
+    }
+
+    [Fact]
+    public void Init_rebuilds_the_usable_queue_as_the_order_minus_the_used_indexes()
+    {
+        using var world = new LevelCatalogue();
+        world.Game.Data.WriteAllText("LoadedLoopLevels.txt", """{"name":[{"loopLevelIndex":3},{"loopLevelIndex":1}]}""");
+        world.Game.Data.WriteAllText("LoadableLoopLevels.txt", """{"name":[{"loopLevelIndex":40}]}""");
+
+        world.Data.Init();
+
+        Assert.Equal(Enumerable.Range(1, 40).Except([1, 3]), world.Usable);
+        Assert.Equal([3, 1], world.Data.usedLevelIndexes.Select(i => i.loopLevelIndex));
+    }
+
+    [Theory]
+    [InlineData("LoadableLoopLevels.txt", "{ broken")]
+    [InlineData("LoadedLoopLevels.txt", "[1, 2, 3]")]
+    [InlineData("LoadedLoopLevels.txt", """{"name":[{"loopLevelIndex":"seven"}]}""")]
+    public void A_corrupt_loop_file_is_logged_and_a_new_cycle_starts(string file, string text)
+    {
+        using var world = new LevelCatalogue(maxLevelCount: 40);
+        PrefManager.SetForceQuit(0);
+        world.Choose(41);
+        world.Choose(42);
+        world.Game.Data.WriteAllText(file, text);
+
+        Assert.Equal(1, world.Choose(43));
+
+        Assert.Contains(world.Game.Errors, e => e.Contains("corrupt", StringComparison.Ordinal));
+        Assert.Equal(Enumerable.Range(2, 39), world.Usable);
+        Assert.Equal([1], world.Used);
+    }
+
+    [Fact]
+    public void The_loop_queue_follows_the_remote_order()
+    {
+        using var world = new LevelCatalogue(maxLevelCount: 3);
+        world.Game.Remote().Set(RemoteManager.LEVEL_FUNNEL, "7-9-11");
+        PrefManager.SetForceQuit(0);
+
+        Assert.Equal([7, 9, 11, 7], Enumerable.Range(4, 4).Select(n => world.Choose(n)!.Value));
+    }
+
+    [Fact]
+    public void Without_any_data_folder_the_loop_files_live_in_memory()
+    {
+        var host = new ManeDash.Platform.Hosting.HeadlessHost(new ManeDash.Platform.Hosting.EngineOptions
+        {
+            RethrowErrors = true,
+            Log = new ManeDash.Platform.Diagnostics.EngineLog(false),
+            Store = new ManeDash.Platform.Storage.MemoryStore(),
+        });
+        host.Engine.Resources.Register("Levels/Level1", new LevelScriptable { name = "Level1" });
+        var data = new DataManager();
+        var levels = new LevelManager { dataManager = data, MaxLevelCount = 0 };
+
+        levels.Initialize();
+
+        Assert.Equal("Level1", levels.activeLevel?.name);
+        Assert.True(DataFiles.Current.Exists("LoadableLoopLevels.txt"));
+        Assert.StartsWith("memory:", data.dataPath, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_debug_operations_edit_the_lists()
+    {
+        using var world = new LevelCatalogue();
+        world.Data.Init();
+
+        world.Data.RemoveFromList(LoopLevelType.Usable, 1);
+        Assert.Equal(2, world.Data.usableLevelIndexes[0].loopLevelIndex);
+        world.Data.RefreshList();
+        Assert.Equal(1, world.Data.usableLevelIndexes[0].loopLevelIndex);
+        world.Data.ClearLists();
+        Assert.Empty(world.Data.usableLevelIndexes);
+        world.Data.ResetLoopLevels();
+        Assert.Equal(40, world.Data.usableLevelIndexes.Count);
+        Assert.Empty(world.Used);
+    }
+}
