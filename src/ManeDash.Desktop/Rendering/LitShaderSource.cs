@@ -98,10 +98,11 @@ internal static class LitShaderSource
                 }
                 color = color * light + lightColor * spec;
             }
-            color += fragEmission;
             float alpha = base.a;
+            // Premultiplied surfaces fade their diffuse light with alpha but keep their glow.
             if (surface.z > 0.5)
                 color *= alpha;
+            color += fragEmission;
             if (fogParams.x > 0.5)
             {
                 float dist = length(viewPos - fragPosition);

@@ -1,5 +1,6 @@
 using ManeDash.Game.Core;
 using ManeDash.Game.Services;
+using ManeDash.Game.Ui;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Scene;
 
@@ -13,8 +14,15 @@ public static class MainSceneBuilder
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
         camera.Transform.LocalPosition = new System.Numerics.Vector3(0f, 10f, -5f);
 
+        // Kept across loads by its first instance; the copy each later load makes removes itself.
+        new SceneObject(nameof(Analytics_Init)).AddComponent<Analytics_Init>();
         new SceneObject(nameof(RemoteManager)).AddComponent<RemoteManager>();
-        new SceneObject(nameof(GameManager)).AddComponent(new GameManager { managers = GameContent.Managers(Engine.Current) });
+        var language = new SceneObject(nameof(LanguageInitializer)).AddComponent<LanguageInitializer>();
+        new SceneObject(nameof(GameManager)).AddComponent(new GameManager
+        {
+            managers = GameContent.Managers(Engine.Current),
+            LanguageInitializer = language,
+        });
         new SceneObject(nameof(ObjectManager)).AddComponent<ObjectManager>();
     }
 }

@@ -224,6 +224,7 @@ public sealed class GameManager : Singleton<GameManager>
         if (multiplierIndex != 0 && sendCompleteEvent)
         {
             sendCompleteEvent = false;
+            Analytics_Init.instance?.Completed_level_Event();
         }
     }
 

@@ -1,4 +1,5 @@
 using ManeDash.Platform.Hosting;
+using ManeDash.Platform.Randomness;
 
 namespace ManeDash.Game.Core;
 
@@ -19,7 +20,7 @@ public static class IEnumerableExt
         return items[random.Range(0, items.Count)];
     }
 
-    private static Guid FreshGuid(Platform.Randomness.RandomService random)
+    private static Guid FreshGuid(RandomService random)
     {
         Span<byte> bytes = stackalloc byte[16];
         for (int i = 0; i < bytes.Length; i++)

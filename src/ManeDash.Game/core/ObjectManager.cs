@@ -1,5 +1,6 @@
 using ManeDash.Platform.Rendering;
 using ManeDash.Platform.Scene;
+using ManeDash.Platform.SpringBones;
 
 namespace ManeDash.Game.Core;
 
@@ -11,6 +12,12 @@ public sealed class ObjectManager : Singleton<ObjectManager>
 
     /// <summary>Places interface elements over world positions.</summary>
     public Camera? UICamera;
+
+    /// <summary>The hair's normal spring settings, restored at the end of the run.</summary>
+    public SpringBoneParameters? originalUsedAsset;
+
+    /// <summary>The spring settings while the runner hangs on a rail.</summary>
+    public SpringBoneParameters? railsUsedAsset;
 
     /// <summary>A loose hair strand, instantiated when hair is cut or a hair style is built.</summary>
     public Template? instantiableHair;

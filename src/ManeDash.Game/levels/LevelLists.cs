@@ -6,10 +6,15 @@ namespace ManeDash.Game.Levels;
 /// <summary>The level-order and key-level lists ("1-2-3") and the index held in a level asset's name ("Level12").</summary>
 public static class LevelLists
 {
-    /// <summary>The decimal indexes of a "-" list, in order. An entry that is not a decimal integer is logged and skipped.</summary>
+    /// <summary>
+    /// The decimal indexes of a "-" list, in order; an empty text is an empty list. An entry that is not a decimal
+    /// integer is logged and skipped, so one typo in the remote console does not stop every level from loading.
+    /// </summary>
     public static List<int> ParseIndexes(string list, string listName)
     {
         var indexes = new List<int>();
+        if (string.IsNullOrWhiteSpace(list))
+            return indexes;
         foreach (var entry in list.Split('-'))
         {
             if (int.TryParse(entry, NumberStyles.None, CultureInfo.InvariantCulture, out int index))

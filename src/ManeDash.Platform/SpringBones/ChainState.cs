@@ -10,6 +10,8 @@ namespace ManeDash.Platform.SpringBones;
 /// </summary>
 internal sealed class ChainState
 {
+    private const float LengthCorrection = 0.9f;
+
     private readonly Transform[] bones;
     private readonly Quaternion[] restRotation;
     private readonly bool[] excluded;
@@ -159,7 +161,12 @@ internal sealed class ChainState
                     if (Vector3.Dot(dir, restDir) < cosMax)
                         dir = LimitAngle(restDir, dir, cosMax);
                     var kept = from + dir * restLength;
-                    p = Vector3.Lerp(from + dir * len, kept, length[i]);
+                    var constrained = Vector3.Lerp(from + dir * len, kept, length[i]);
+                    // Pulling a bone back to its length must not speed up its parent's swing: without this
+                    // correction the chain gains energy every step and whips (follow-the-leader's known flaw).
+                    if (i > 1 && !excluded[i - 1])
+                        previous[i - 1] += (constrained - p) * LengthCorrection;
+                    p = constrained;
                 }
                 if (Chain.CollideWithColliders)
                     ctx.PushOut(ref p, radius);

@@ -1,8 +1,11 @@
 using System.Numerics;
 using ManeDash.Game.Core;
+using ManeDash.Platform.Input;
+using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Rendering;
 using ManeDash.Platform.Scene;
+using ManeDash.Platform.UI;
 
 namespace ManeDash.Game.Tests.Core;
 
@@ -111,5 +114,40 @@ public sealed class EngineHelperTests
         game.Host.Frame();
         Assert.Equal(0, root.Transform.ChildCount);
         Assert.False(root.IsDestroyed);
+    }
+
+    [Fact]
+    public void IsPointerOverUI_is_true_only_over_an_element_that_takes_the_pointer()
+    {
+        var pointer = new LiveInput();
+        using var game = new GameTestHost(input: pointer);
+        game.LoadScene(() =>
+        {
+            var canvas = UiObjects.Create("Canvas");
+            canvas.AddComponent<Canvas>();
+            var button = UiObjects.Create("Button", canvas.Transform, new Vector2(0.5f, 0.5f), new Vector2(200, 200));
+            button.AddComponent<Image>();
+        });
+
+        pointer.Set(false, new Vector2(540, 960));
+        game.Host.Frame();
+        Assert.True(SystemExt.IsPointerOverUI());
+
+        pointer.Set(false, new Vector2(10, 10));
+        game.Host.Frame();
+        Assert.False(SystemExt.IsPointerOverUI());
+    }
+
+    [Fact]
+    public void SetColorAlpha_keeps_the_colour_and_replaces_the_alpha()
+    {
+        using var game = new GameTestHost();
+        game.LoadScene(() => { });
+        var image = UiObjects.Create("Icon").AddComponent<Image>();
+        image.Color = new Color(0.2f, 0.4f, 0.6f, 1f);
+
+        image.SetColorAlpha(0.25f);
+
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0.25f), image.Color);
     }
 }

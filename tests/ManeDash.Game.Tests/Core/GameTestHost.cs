@@ -1,5 +1,6 @@
 using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Hosting;
+using ManeDash.Platform.Input;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Services.RemoteConfig;
 using ManeDash.Platform.Storage;
@@ -14,13 +15,13 @@ public sealed class GameTestHost : IDisposable
 
     private Action build = () => { };
 
-    public GameTestHost(int seed = 1)
+    public GameTestHost(int seed = 1, IInputSource? input = null)
     {
         DataRoot = Path.Combine(Path.GetTempPath(), "manedash-game-tests", Guid.NewGuid().ToString("N"));
         Store = new MemoryStore();
         Data = new DataFolder(DataRoot);
         Log = new EngineLog(writeToStderr: false);
-        Host = new HeadlessHost(new EngineOptions { RethrowErrors = true, Log = Log, Store = Store, Data = Data, Seed = seed });
+        Host = new HeadlessHost(new EngineOptions { RethrowErrors = true, Log = Log, Store = Store, Data = Data, Seed = seed, Input = input });
         Engine.Scenes.Register(TestScene, () => build());
     }
 

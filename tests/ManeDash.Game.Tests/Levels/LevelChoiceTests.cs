@@ -122,6 +122,16 @@ public sealed class LevelChoiceTests
         Assert.Equal(Enumerable.Range(0, 20).Select(i => 2 * i + 1), keys);
     }
 
+    [Fact]
+    public void An_empty_remote_key_level_list_makes_no_key_levels_without_complaint()
+    {
+        using var world = new LevelCatalogue();
+        world.Game.Remote().Set(RemoteManager.KEY_LEVELS, "");
+
+        Assert.False(LevelManager.IsKeyLevel(LevelManager.Load(1)!));
+        Assert.Empty(world.Game.Errors);
+    }
+
     [Theory]
     [InlineData("Level12", 12)]
     [InlineData("Level7b3", 73)]

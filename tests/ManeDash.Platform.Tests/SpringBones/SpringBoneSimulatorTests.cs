@@ -1,0 +1,192 @@
+using System.Numerics;
+using ManeDash.Platform.Hosting;
+using ManeDash.Platform.Mathematics;
+using ManeDash.Platform.Physics;
+using ManeDash.Platform.Scene;
+using ManeDash.Platform.SpringBones;
+using ManeDash.Platform.Tests.Physics;
+
+namespace ManeDash.Platform.Tests.SpringBones;
+
+public class SpringBoneSimulatorTests
+{
+    private const int Bones = 20;
+    private const float BoneLength = 0.08f;
+    private const float Length = Bones * BoneLength;
+
+    private static HeadlessHost Host() => PhysicsScene.Host();
+
+    private static SpringBoneParameters Limp() => new() { Stiffness = 0f, Damping = 0.1f, Inertia = 0f };
+
+    [Fact]
+    public void AChainHeldOutSidewaysFallsAndHangsStraightDown()
+    {
+        var host = Host();
+        var strand = new Strand(Bones, BoneLength, Vector3.UnitX, new Vector3(0, 3, 0), Limp());
+
+        host.Seconds(5);
+
+        var drop = strand.Root.Position - strand.Tail.Position;
+        Assert.InRange(drop.Y, Length * 0.97f, Length * 1.001f);
+        Assert.True(MathF.Abs(drop.X) < Length * 0.05f && MathF.Abs(drop.Z) < 1e-3f, $"{drop}");
+    }
+
+    [Fact]
+    public void AChainThatIsCarriedTrailsBehindAndSettlesUnderTheRootAfterItStops()
+    {
+        var host = Host();
+        var strand = new Strand(Bones, BoneLength, -Vector3.UnitY, new Vector3(0, 3, 0));
+        host.Seconds(1);
+        Assert.True(MathF.Abs(strand.Tail.Position.Z) < 1e-3f);
+
+        float trail = 0f;
+        for (int i = 0; i < 75; i++)
+        {
+            strand.Anchor.Transform.Position += new Vector3(0, 0, 0.12f);
+            host.Frame();
+            if (i > 25)
+                trail = MathF.Max(trail, strand.Anchor.Transform.Position.Z - strand.Tail.Position.Z);
+        }
+        Assert.True(trail > Length * 0.3f, $"trailed only {trail}");
+
+        int steps = 0;
+        var last = strand.Tail.Position;
+        for (int quiet = 0; quiet < 10 && steps < 400; steps++)
+        {
+            host.Frame();
+            var now = strand.Tail.Position;
+            quiet = Vector3.Distance(now, last) < 0.0004f ? quiet + 1 : 0;
+            last = now;
+        }
+        Assert.True(steps < 250, $"still swinging after {steps} steps");
+        Assert.True(MathF.Abs(strand.Tail.Position.Z - strand.Anchor.Transform.Position.Z) < Length * 0.05f);
+    }
+
+    [Fact]
+    public void BonesArePushedOutOfTheSimulatorsColliders()
+    {
+        var host = Host();
+        var parameters = Limp();
+        var strand = new Strand(Bones, BoneLength, -Vector3.UnitY, new Vector3(0, 3, 0), parameters);
+        var ball = PhysicsScene.Sphere("Ball", new Vector3(0.05f, 2.2f, 0), 0.3f);
+        var collider = ball.GetComponent<SphereCollider>()!;
+        strand.Simulator.Colliders = new List<Collider> { collider };
+
+        host.Seconds(3);
+
+        float closest = strand.Bones.Min(b => Vector3.Distance(b.Position, ball.Transform.Position));
+        Assert.True(closest > 0.3f + parameters.Radius * 0.9f, $"a bone is {closest} from the centre");
+        Assert.True(strand.Tail.Position.X < -0.2f, "the strand should hang off the side of the ball");
+
+        strand.Chain.CollideWithColliders = false;
+        host.Seconds(3);
+        Assert.True(strand.Bones.Min(b => Vector3.Distance(b.Position, ball.Transform.Position)) < 0.3f);
+    }
+
+    [Fact]
+    public void HiddenBonesAreLeftAloneAndStartFromRestWhenShownAgain()
+    {
+        var host = Host();
+        var strand = new Strand(Bones, BoneLength, Vector3.UnitX, new Vector3(0, 3, 0), Limp());
+        var hidden = strand.Bones[12];
+        hidden.SceneObject.SetActive(false);
+        var restBelow = strand.Bones.Skip(11).Select(b => b.LocalRotation).ToArray();
+
+        host.Seconds(2);
+
+        Assert.True(Rotations.Angle(Quaternion.Identity, strand.Bones[5].LocalRotation) > 1f);
+        Assert.Equal(restBelow, strand.Bones.Skip(11).Select(b => b.LocalRotation).ToArray());
+
+        var restPlace = strand.Bones[11].TransformPoint(hidden.LocalPosition);
+        hidden.SceneObject.SetActive(true);
+        host.Frame();
+        Assert.True(Vector3.Distance(restPlace, hidden.Position) < BoneLength * 0.5f);
+        host.Seconds(1);
+        Assert.True(Rotations.Angle(Quaternion.Identity, strand.Bones[15].LocalRotation) > 1f);
+    }
+
+    [Fact]
+    public void SwappingTheParameterSetChangesTheMotion()
+    {
+        Vector3 Run(bool swap)
+        {
+            var host = Host();
+            var strand = new Strand(Bones, BoneLength, Vector3.UnitX, new Vector3(0, 3, 0), Limp());
+            host.Frames(10);
+            if (swap)
+                strand.Simulator.Parameters = new SpringBoneParameters { Stiffness = 0.5f, Damping = 0.3f, Gravity = Vector3.Zero };
+            host.Frames(30);
+            return strand.Tail.Position;
+        }
+
+        var kept = Run(false);
+        Assert.Equal(kept, Run(false));
+        var swapped = Run(true);
+        Assert.True(Vector3.Distance(kept, swapped) > Length * 0.2f, $"{kept} vs {swapped}");
+        // The stiff set without gravity holds the strand out sideways.
+        Assert.True(swapped.X > Length * 0.7f, $"{swapped}");
+    }
+
+    [Fact]
+    public void EffectorsPushReactingChainsOnly()
+    {
+        float Reach(bool reacts)
+        {
+            var host = Host();
+            var strand = new Strand(Bones, BoneLength, -Vector3.UnitY, new Vector3(0, 3, 0), Limp());
+            strand.Chain.ReactToEffectors = reacts;
+            var fan = new SceneObject("Fan");
+            fan.Transform.Position = new Vector3(0.25f, 2.2f, 0);
+            fan.AddComponent(new SpringBoneEffector { Radius = 0.6f, Push = 8f });
+            host.Seconds(2);
+            return strand.Tail.Position.X;
+        }
+
+        Assert.Equal(0f, Reach(false), 3);
+        Assert.True(Reach(true) < -0.2f);
+    }
+
+    [Fact]
+    public void AnExcludedBoneKeepsItsRestPoseUnderItsParent()
+    {
+        var host = Host();
+        var strand = new Strand(Bones, BoneLength, Vector3.UnitX, new Vector3(0, 3, 0), Limp());
+        var excluded = strand.Bones[8];
+        strand.Chain.ExcludedBones.Add(excluded);
+        var parentRest = strand.Bones[7].LocalRotation;
+
+        host.Seconds(2);
+
+        Assert.Equal(parentRest, strand.Bones[7].LocalRotation);
+        Assert.True(Rotations.Angle(Quaternion.Identity, strand.Bones[9].LocalRotation) > 1f);
+    }
+
+    [Fact]
+    public void ASwitchedOffSimulatorLeavesTheBonesWhereTheyAre()
+    {
+        var host = Host();
+        var strand = new Strand(Bones, BoneLength, Vector3.UnitX, new Vector3(0, 3, 0), Limp());
+        host.Frames(10);
+        strand.Simulator.Enabled = false;
+        var frozen = strand.Tail.Position;
+
+        host.Frames(20);
+
+        Assert.Equal(frozen, strand.Tail.Position);
+    }
+
+    [Fact]
+    public void AChangedChainListIsPickedUpAtTheNextStep()
+    {
+        var host = Host();
+        var strand = new Strand(Bones, BoneLength, Vector3.UnitX, new Vector3(0, 3, 0), Limp());
+        strand.Simulator.Chains.Clear();
+        var rest = strand.Tail.Position;
+        host.Frames(10);
+        Assert.Equal(rest, strand.Tail.Position);
+
+        strand.Simulator.Chains.Add(new SpringChain(strand.Root));
+        host.Frames(10);
+        Assert.True(strand.Tail.Position.Y < rest.Y - 0.05f);
+    }
+}
