@@ -42,7 +42,7 @@ internal static class LitShaderSource
             model[3][3] = 1.0;
             vec4 world = model * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
-            fragNormal = transpose(inverse(mat3(model))) * vertexNormal;
+            fragNormal = mat3(model) * vertexNormal;
             fragTexCoord = vertexTexCoord * texST.xy + texST.zw;
             fragColor = vertexColor;
             fragTint = vec4(unpack(extra.x), extra.y);

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace ManeDash.Desktop.Text;
 
 /// <summary>
-/// One font file rasterised by raylib for a chosen list of code points into a mipmapped atlas. The atlas is stored
+/// One font file rasterised by raylib for a chosen list of code points, packed into a mipmapped atlas. The atlas is stored
 /// premultiplied (coverage in every channel), so the interface draws glyphs and sprites with one blend mode and
 /// scaled-down text stays clean.
 /// </summary>
@@ -81,17 +81,28 @@ public sealed unsafe class FontFace : IDisposable
             log.Error($"Fonts: raylib could not rasterise {name}");
             return null;
         }
-        Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(infos, &recs, wanted.Length, baseSize, padding, 0);
+        var sizes = new (int Width, int Height)[wanted.Length];
+        for (int i = 0; i < wanted.Length; i++)
+            sizes[i] = (infos[i].Image.Width, infos[i].Image.Height);
+        var (cells, width, height) = GlyphAtlas.Pack(sizes, padding);
+        // Grey and alpha both hold the coverage: white premultiplied by it, ready for premultiplied blending.
+        var pixels = new byte[width * height * 2];
         var table = new Dictionary<int, Glyph>(wanted.Length);
         for (int i = 0; i < wanted.Length; i++)
-            table[infos[i].Value] = new Glyph(recs[i], infos[i].OffsetX, infos[i].OffsetY);
+        {
+            var image = infos[i].Image;
+            int ox = cells[i].X + padding, oy = cells[i].Y + padding;
+            Copy(image, pixels, width, ox, oy);
+            table[infos[i].Value] = new Glyph(new Rectangle(ox, oy, image.Width, image.Height), infos[i].OffsetX, infos[i].OffsetY);
+        }
         Raylib.UnloadFontData(infos, wanted.Length);
-        Raylib.MemFree(recs);
 
-        Premultiply(ref atlas);
-        var texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
+        Texture2D texture;
+        fixed (byte* data2 = pixels)
+        {
+            var atlas = new Image { Data = data2, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            texture = Raylib.LoadTextureFromImage(atlas);
+        }
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
@@ -105,26 +116,20 @@ public sealed unsafe class FontFace : IDisposable
         Texture = default;
     }
 
-    private static void Premultiply(ref Image atlas)
+    private static void Copy(Image glyph, byte[] atlas, int atlasWidth, int x, int y)
     {
-        if (atlas.Format == PixelFormat.UncompressedGrayAlpha)
-        {
-            // Grey is always full white in raylib's atlas: white premultiplied by coverage is the coverage itself.
-            var px = (byte*)atlas.Data;
-            int count = atlas.Width * atlas.Height;
-            for (int i = 0; i < count; i++)
-                px[2 * i] = px[2 * i + 1];
+        if (glyph.Data is null || glyph.Width <= 0 || glyph.Height <= 0)
             return;
-        }
-        Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
-        var p = (byte*)atlas.Data;
-        int n = atlas.Width * atlas.Height;
-        for (int i = 0; i < n; i++)
-        {
-            int a = p[4 * i + 3];
-            p[4 * i] = (byte)(p[4 * i] * a / 255);
-            p[4 * i + 1] = (byte)(p[4 * i + 1] * a / 255);
-            p[4 * i + 2] = (byte)(p[4 * i + 2] * a / 255);
-        }
+        var src = (byte*)glyph.Data;
+        int stride = glyph.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 1;
+        int channel = stride - 1;
+        for (int row = 0; row < glyph.Height; row++)
+            for (int col = 0; col < glyph.Width; col++)
+            {
+                byte a = src[(row * glyph.Width + col) * stride + channel];
+                int at = ((y + row) * atlasWidth + x + col) * 2;
+                atlas[at] = a;
+                atlas[at + 1] = a;
+            }
     }
 }

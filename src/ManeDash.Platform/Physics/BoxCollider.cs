@@ -39,7 +39,7 @@ public sealed class BoxCollider : Collider
     private protected override WorldShape BuildWorldShape(Transform t)
     {
         var m = t.LocalToWorldMatrix;
-        return WorldShape.Box(Vector3.Transform(center, m), t.Rotation, Vector3.Abs(size) * 0.5f * ScaleOf(m));
+        return WorldShape.Box(m, t.Rotation, center, size);
     }
 
     internal override RigidBodyShape CreateJitterShape(Vector3 scale, out Quaternion axisRotation)

@@ -22,6 +22,7 @@ public abstract class Collider : Component
     internal Transform? seenParent;
     internal int pairCount;
     internal int sweepVersion = -1;
+    internal OverlapSweep? sweepSet;
 
     // The shape in world space, rebuilt when the transform's pose version moves on or a size changes.
     internal WorldShape shape;

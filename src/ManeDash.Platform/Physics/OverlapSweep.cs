@@ -20,6 +20,13 @@ internal sealed class OverlapSweep
     private static readonly Comparer<Entry> byStart = Comparer<Entry>.Create((a, b) => a.Start.CompareTo(b.Start));
 
     private readonly List<Collider> order = new();
+
+    public OverlapSweep(Rigidbody? owner) => Owner = owner;
+
+    /// <summary>The body whose colliders alone make up this set, if it is such a set.</summary>
+    public Rigidbody? Owner { get; }
+
+    public int Members => order.Count;
     private Entry[] entries = new Entry[16];
     private int count;
     private int axis = 2;
@@ -47,9 +54,6 @@ internal sealed class OverlapSweep
     }
 
     public void MarkDirty() => dirty = true;
-
-    /// <summary>Not used this step, so the next refresh sorts from scratch.</summary>
-    public void Skip() => stale = true;
 
     /// <summary>
     /// Reads every collider's box and sorts along <paramref name="wantedAxis"/>. With -1 the set is static: it is only
@@ -80,7 +84,8 @@ internal sealed class OverlapSweep
         count = n;
 
         int newAxis = isStatic ? WidestAxis() : wantedAxis;
-        bool fullSort = newAxis != axis || stale || dirty;
+        // Removal keeps the order and additions go at the end, so only a new axis needs sorting from scratch.
+        bool fullSort = newAxis != axis || stale;
         axis = newAxis;
         for (int i = 0; i < n; i++)
         {
@@ -98,33 +103,12 @@ internal sealed class OverlapSweep
         stale = false;
     }
 
-    /// <summary>The axis along which the other set's centres vary most, kept unless another is clearly better.</summary>
-    public int ChooseAxisFrom(OverlapSweep source)
+    /// <summary>Candidate pairs between two sets sorted on the same axis.</summary>
+    public static void Across(OverlapSweep first, OverlapSweep second, LayerCollisionMatrix layers, Action<Collider, Collider> found)
     {
-        int n = source.count;
-        if (n < 2)
-            return axis;
-        var sum = Vector3.Zero;
-        var sumSq = Vector3.Zero;
-        for (int i = 0; i < n; i++)
-        {
-            ref var e = ref source.entries[i];
-            var c = (e.Min + e.Max) * 0.5f;
-            sum += c;
-            sumSq += c * c;
-        }
-        var mean = sum / n;
-        var variance = sumSq / n - mean * mean;
-        int best = variance.X > variance.Y ? (variance.X > variance.Z ? 0 : 2) : (variance.Y > variance.Z ? 1 : 2);
-        return variance[best] > variance[axis] * 1.5f + 1e-6f ? best : axis;
-    }
-
-    /// <summary>Candidate pairs between a set of colliders with bodies and the static set, sorted on the same axis.</summary>
-    public static void Across(OverlapSweep bodies, OverlapSweep statics, LayerCollisionMatrix layers, Action<Collider, Collider> found)
-    {
-        var b = bodies.entries;
-        var s = statics.entries;
-        int nb = bodies.count, ns = statics.count;
+        var b = first.entries;
+        var s = second.entries;
+        int nb = first.count, ns = second.count;
         int i = 0, j = 0;
         // Whichever box starts first scans the other list for boxes starting before it ends.
         while (i < nb && j < ns)

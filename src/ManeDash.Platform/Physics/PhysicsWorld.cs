@@ -209,8 +209,10 @@ public sealed class PhysicsWorld
     private void Simulate()
     {
         // A collider moved under another parent may now belong to another body (or to none).
-        foreach (var c in colliders.ToArray())
+        // Reattaching changes bodies and sweep sets, never this list, so it can be walked as it is.
+        for (int i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
             var parent = c.Transform.Parent;
             if (ReferenceEquals(parent, c.seenParent))
                 continue;

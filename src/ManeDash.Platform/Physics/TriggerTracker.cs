@@ -10,6 +10,7 @@ namespace ManeDash.Platform.Physics;
 /// body (kinematic ones too), and the two do not belong to the same body. Every pair involves a collider with a body,
 /// so the search is colliders-with-a-body against each other and against the static colliders, each a sort and a
 /// sweep along one axis (<see cref="OverlapSweep"/>). Orders are kept between steps, so sorting is nearly free.
+/// A body with many colliders keeps them in a set of its own, swept against the others but never against itself.
 /// </summary>
 internal sealed class TriggerTracker
 {
@@ -24,9 +25,14 @@ internal sealed class TriggerTracker
 
     private readonly Engine engine;
     private readonly LayerCollisionMatrix layers;
-    private readonly OverlapSweep bodies = new();
-    private readonly OverlapSweep bodiesOwnAxis = new();
-    private readonly OverlapSweep statics = new();
+    // A body with this many colliders (a hair follower rig) gets a set of its own, so its colliders, which never
+    // pair with each other, are not swept against each other.
+    private const int OwnSetSize = 12;
+
+    private readonly OverlapSweep statics = new(null);
+    private readonly OverlapSweep mixed = new(null);
+    private readonly Dictionary<Rigidbody, OverlapSweep> ownSets = new(ReferenceEqualityComparer.Instance);
+    private readonly List<OverlapSweep> ownSetList = new();
     private readonly Dictionary<ulong, Pair> pairs = new();
     private readonly List<ulong> entered = new();
     private readonly List<ulong> stayed = new();
@@ -71,15 +77,10 @@ internal sealed class TriggerTracker
     public void TriggerFlagChanged(Collider c)
     {
         triggerCount += c.IsTrigger ? 1 : -1;
-        if (c.attached is null)
-            statics.MarkDirty();
+        c.sweepSet?.MarkDirty();
     }
 
-    public void ShapeChanged(Collider c)
-    {
-        if (c.attached is null)
-            statics.MarkDirty();
-    }
+    public void ShapeChanged(Collider c) => c.sweepSet?.MarkDirty();
 
     /// <summary>One fixed step: find the overlaps, compare with the last step's, deliver the messages.</summary>
     public void Run()
@@ -88,21 +89,7 @@ internal sealed class TriggerTracker
             return;
         step++;
         if (triggerCount > 0)
-        {
-            statics.Refresh(wantedAxis: -1);
-            bodies.Refresh(statics.Axis);
-            int own = bodiesOwnAxis.ChooseAxisFrom(bodies);
-            var bodyPass = bodies;
-            if (own == statics.Axis)
-                bodiesOwnAxis.Skip();
-            else
-            {
-                bodiesOwnAxis.Refresh(own);
-                bodyPass = bodiesOwnAxis;
-            }
-            OverlapSweep.Across(bodies, statics, layers, found);
-            OverlapSweep.Within(bodyPass, layers, found);
-        }
+            FindPairs();
         foreach (var (key, pair) in pairs)
         {
             if (pair.Seen == step)
@@ -114,6 +101,26 @@ internal sealed class TriggerTracker
             pairs.Remove(key);
         }
         Deliver();
+    }
+
+    private void FindPairs()
+    {
+        statics.Refresh(wantedAxis: -1);
+        int axis = statics.Axis;
+        mixed.Refresh(axis);
+        foreach (var set in ownSetList)
+            set.Refresh(axis);
+
+        OverlapSweep.Across(mixed, statics, layers, found);
+        OverlapSweep.Within(mixed, layers, found);
+        for (int i = 0; i < ownSetList.Count; i++)
+        {
+            var set = ownSetList[i];
+            OverlapSweep.Across(set, statics, layers, found);
+            OverlapSweep.Across(set, mixed, layers, found);
+            for (int j = i + 1; j < ownSetList.Count; j++)
+                OverlapSweep.Across(set, ownSetList[j], layers, found);
+        }
     }
 
     private void Found(Collider a, Collider b)
@@ -193,21 +200,52 @@ internal sealed class TriggerTracker
 
     private void Place(Collider c)
     {
-        if (c.attached is null)
-            statics.Add(c);
-        else
+        var rb = c.attached;
+        if (rb is null)
         {
-            bodies.Add(c);
-            bodiesOwnAxis.Add(c);
+            Join(c, statics);
+            return;
         }
+        if (ownSets.TryGetValue(rb, out var set))
+        {
+            Join(c, set);
+            return;
+        }
+        if (rb.colliders.Count < OwnSetSize)
+        {
+            Join(c, mixed);
+            return;
+        }
+        set = new OverlapSweep(rb);
+        ownSets[rb] = set;
+        ownSetList.Add(set);
+        foreach (var other in rb.colliders)
+            if (other.sweepSet == mixed)
+            {
+                mixed.Remove(other);
+                Join(other, set);
+            }
+        if (c.sweepSet != set)
+            Join(c, set);
+    }
+
+    private static void Join(Collider c, OverlapSweep set)
+    {
+        set.Add(c);
+        c.sweepSet = set;
     }
 
     private void Unplace(Collider c)
     {
-        if (!statics.Remove(c))
+        var set = c.sweepSet;
+        if (set is null)
+            return;
+        set.Remove(c);
+        c.sweepSet = null;
+        if (set.Owner is { } owner && set.Members == 0)
         {
-            bodies.Remove(c);
-            bodiesOwnAxis.Remove(c);
+            ownSets.Remove(owner);
+            ownSetList.Remove(set);
         }
     }
 }

@@ -28,12 +28,27 @@ internal struct WorldShape
 
     public readonly Bounds Bounds => Bounds.FromMinMax(Min, Max);
 
-    public static WorldShape Box(Vector3 center, Quaternion rotation, Vector3 halfExtents)
+    public static WorldShape Box(Vector3 center, Quaternion rotation, Vector3 halfExtents) => Box(center, rotation,
+        Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitY, rotation), Vector3.Transform(Vector3.UnitZ, rotation), halfExtents);
+
+    /// <summary>A box from a local-to-world matrix: its rows give the axes and the scale, which saves three rotations.</summary>
+    public static WorldShape Box(in Matrix4x4 m, Quaternion rotation, Vector3 localCenter, Vector3 size)
+    {
+        var x = new Vector3(m.M11, m.M12, m.M13);
+        var y = new Vector3(m.M21, m.M22, m.M23);
+        var z = new Vector3(m.M31, m.M32, m.M33);
+        float sx = x.Length(), sy = y.Length(), sz = z.Length();
+        if (sx < 1e-12f || sy < 1e-12f || sz < 1e-12f)
+            return Box(Vector3.Transform(localCenter, m), rotation, Vector3.Abs(size) * 0.5f * new Vector3(sx, sy, sz));
+        return Box(Vector3.Transform(localCenter, m), rotation, x / sx, y / sy, z / sz, Vector3.Abs(size) * 0.5f * new Vector3(sx, sy, sz));
+    }
+
+    private static WorldShape Box(Vector3 center, Quaternion rotation, Vector3 axisX, Vector3 axisY, Vector3 axisZ, Vector3 halfExtents)
     {
         var s = new WorldShape { Kind = ShapeKind.Box, Center = center, Rotation = rotation, HalfExtents = Vector3.Abs(halfExtents) };
-        s.AxisX = Vector3.Transform(Vector3.UnitX, rotation);
-        s.AxisY = Vector3.Transform(Vector3.UnitY, rotation);
-        s.AxisZ = Vector3.Transform(Vector3.UnitZ, rotation);
+        s.AxisX = axisX;
+        s.AxisY = axisY;
+        s.AxisZ = axisZ;
         var h = s.HalfExtents;
         var e = Vector3.Abs(s.AxisX) * h.X + Vector3.Abs(s.AxisY) * h.Y + Vector3.Abs(s.AxisZ) * h.Z;
         s.Min = center - e;

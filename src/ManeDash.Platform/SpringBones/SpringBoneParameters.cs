@@ -12,13 +12,13 @@ public sealed class SpringBoneParameters
     public float Stiffness { get; set; } = 0.06f;
 
     /// <summary>Share of each bone's velocity lost each step: air drag, which makes hair trail and settle.</summary>
-    public float Damping { get; set; } = 0.1f;
+    public float Damping { get; set; } = 0.05f;
 
     /// <summary>Acceleration on every bone, in world units per second squared.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
     /// <summary>Share of the root's movement that the bones follow rigidly, without lagging (0: all lag, 1: none).</summary>
-    public float Inertia { get; set; } = 0.3f;
+    public float Inertia { get; set; } = 0.4f;
 
     /// <summary>Radius of every bone against colliders and effectors, in the hair root's units.</summary>
     public float Radius { get; set; } = 0.04f;

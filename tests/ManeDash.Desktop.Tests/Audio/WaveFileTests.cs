@@ -21,7 +21,7 @@ public unsafe class WaveFileTests
             Assert.True(Raylib.IsWaveValid(wave));
             Assert.Equal((uint)rate, wave.SampleRate);
             Assert.Equal((uint)channels, wave.Channels);
-            Assert.Equal((uint)clip.FrameCount, wave.FrameCount);
+            Assert.Equal((uint)clip.FrameCount, wave.SampleCount);
             float* read = Raylib.LoadWaveSamples(wave);
             float peak = 0f;
             for (int i = 0; i < clip.Samples.Length; i++)
@@ -46,8 +46,8 @@ public unsafe class WaveFileTests
         {
             Assert.True(Raylib.ExportWave(wave, path));
             var again = Raylib.LoadWave(path);
-            Assert.Equal(wave.FrameCount, again.FrameCount);
-            Assert.Equal(clip.Length, again.FrameCount / (float)again.SampleRate, 3);
+            Assert.Equal(wave.SampleCount, again.SampleCount);
+            Assert.Equal(clip.Length, again.SampleCount / (float)again.SampleRate, 3);
             Raylib.UnloadWave(again);
         }
         finally

@@ -9,7 +9,7 @@ using UiText = ManeDash.Platform.UI.Text;
 
 namespace ManeDash.Desktop.Tests.UI;
 
-[Collection(WindowCollection.Name)]
+[Collection(Window.WindowCollection.Name)]
 public class UiWindowTests
 {
     private const string Class = "ManeDash.Desktop.Tests.UI.UiWindowTests";

@@ -54,7 +54,7 @@ internal sealed class WindowRig : IDisposable
 
     public RectTransform Root => CanvasObject.Rect();
 
-    public UiImage Box(string name, Vector2 anchor, Vector2 size, Vector2 position, UiColor color, Transform? parent = null)
+    public UiImage Box(string name, Vector2 anchor, Vector2 size, Vector2 position, UiColor color, ManeDash.Platform.Scene.Transform? parent = null)
     {
         var obj = UiObjects.Create(name, parent ?? Root, anchor, size, position);
         return obj.AddComponent(new UiImage { Color = color });

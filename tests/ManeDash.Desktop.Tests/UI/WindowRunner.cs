@@ -4,7 +4,7 @@ using System.Text;
 namespace ManeDash.Desktop.Tests.UI;
 
 /// <summary>
-/// Runs a window test where a window can be opened. With a display, in this process. Without one, this test alone is
+/// Runs a window test where a window can be opened (tests share the "Window" collection, so one window at a time). With a display, in this process. Without one, this test alone is
 /// run again in a child test process pointed at an Xvfb server started (and stopped) here, and its result is this
 /// test's result.
 /// </summary>

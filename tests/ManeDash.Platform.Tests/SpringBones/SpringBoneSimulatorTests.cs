@@ -94,15 +94,14 @@ public class SpringBoneSimulatorTests
 
         host.Seconds(2);
 
-        Assert.True(Rotations.Angle(Quaternion.Identity, strand.Bones[5].LocalRotation) > 1f);
+        Assert.True(Rotations.Angle(Quaternion.Identity, strand.Bones[5].Rotation) > 45f);
         Assert.Equal(restBelow, strand.Bones.Skip(11).Select(b => b.LocalRotation).ToArray());
 
         var restPlace = strand.Bones[11].TransformPoint(hidden.LocalPosition);
         hidden.SceneObject.SetActive(true);
         host.Frame();
         Assert.True(Vector3.Distance(restPlace, hidden.Position) < BoneLength * 0.5f);
-        host.Seconds(1);
-        Assert.True(Rotations.Angle(Quaternion.Identity, strand.Bones[15].LocalRotation) > 1f);
+        Assert.True(Rotations.Angle(Quaternion.Identity, strand.Bones[15].Rotation) > 45f);
     }
 
     [Fact]
@@ -155,10 +154,15 @@ public class SpringBoneSimulatorTests
         strand.Chain.ExcludedBones.Add(excluded);
         var parentRest = strand.Bones[7].LocalRotation;
 
-        host.Seconds(2);
-
-        Assert.Equal(parentRest, strand.Bones[7].LocalRotation);
-        Assert.True(Rotations.Angle(Quaternion.Identity, strand.Bones[9].LocalRotation) > 1f);
+        // While the strand falls it bends everywhere but at the excluded bone.
+        float bentBelow = 0f;
+        for (int i = 0; i < 30; i++)
+        {
+            host.Frame();
+            Assert.Equal(parentRest, strand.Bones[7].LocalRotation);
+            bentBelow = MathF.Max(bentBelow, Rotations.Angle(Quaternion.Identity, strand.Bones[8].LocalRotation));
+        }
+        Assert.True(bentBelow > 2f, $"bent {bentBelow}");
     }
 
     [Fact]

@@ -14,33 +14,20 @@ internal sealed class TrackLayout
     private readonly List<(Pit Pit, float S0, float S1, float D0, float D1)> pits = [];
     private readonly Dictionary<string, int> counters = [];
 
-    public TrackLayout(LevelRecipe recipe, IReadOnlyList<TrackLeg> legs, TrackBorders borders, float roadWidth, RandomService random)
+    public TrackLayout(BeatContext context, IReadOnlyList<TrackLeg> legs)
     {
-        Recipe = recipe;
+        Context = context;
         Legs = legs;
-        Borders = borders;
-        RoadWidth = roadWidth;
-        Random = random;
-        Frame = new TrackFrame(new LevelTrack { Legs = legs, RoadWidth = roadWidth });
+        Frame = new TrackFrame(new LevelTrack { Legs = legs, RoadWidth = context.RoadWidth });
     }
 
-    public LevelRecipe Recipe { get; }
+    public BeatContext Context { get; }
     public IReadOnlyList<TrackLeg> Legs { get; }
-    public TrackBorders Borders { get; }
-    public float RoadWidth { get; }
-    public float HalfWidth => RoadWidth / 2f;
-    public RandomService Random { get; }
     public TrackFrame Frame { get; }
-    public float Difficulty => Recipe.Difficulty;
+    public float HalfWidth => Context.HalfWidth;
+    public RandomService Random => Context.Random;
     public IReadOnlyList<TrackElement> Elements => elements;
     public IReadOnlyList<(Pit Pit, float S0, float S1, float D0, float D1)> Pits => pits;
-
-    /// <summary>A value that moves from <paramref name="easy"/> on the first level to <paramref name="hard"/> on the last.</summary>
-    public float ByDifficulty(float easy, float hard) => easy + (hard - easy) * Difficulty;
-
-    public float Between(float min, float max) => Random.Range(min, max);
-
-    public bool Chance(float p) => Random.Value < p;
 
     public string NextName(string prefix)
     {
@@ -68,7 +55,7 @@ internal sealed class TrackLayout
             Depth = 3f,
             RespawnPoint = respawn,
         };
-        pits.Add((pit, s - length / 2f, s + length / 2f, d - width / 2f, d + width / 2f));
+        pits.Add((pit, R(s - length / 2f), R(s + length / 2f), R(d - width / 2f), R(d + width / 2f)));
         elements.Add(pit);
     }
 

@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using System.Globalization;
+using ManeDash.Desktop.Hosting;
+using ManeDash.Platform.Diagnostics;
+using ManeDash.Platform.Hosting;
+using ManeDash.RenderBench;
+
+// Frames a second of the renderer under a real window (use xvfb-run on a machine without a display):
+//   dotnet run -c Release --project bench/ManeDash.RenderBench [-- --frames N --window WxH --msaa]
+var culture = CultureInfo.InvariantCulture;
+int frames = 600;
+int width = 540, height = 960;
+bool msaa = false;
+for (int i = 0; i < args.Length; i++)
+{
+    switch (args[i])
+    {
+        case "--frames" when i + 1 < args.Length:
+            frames = int.Parse(args[++i], culture);
+            break;
+        case "--window" when i + 1 < args.Length:
+            var parts = args[++i].Split('x');
+            width = int.Parse(parts[0], culture);
+            height = int.Parse(parts[1], culture);
+            break;
+        case "--msaa":
+            msaa = true;
+            break;
+    }
+}
+
+if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+{
+    Console.Error.WriteLine("render bench: no display; run it under xvfb-run -a -s \"-screen 0 1280x1024x24\"");
+    return 2;
+}
+
+const int warmup = 60;
+var ours = new List<double>();
+var draws = new List<int>();
+var clock = Stopwatch.StartNew();
+double last = 0;
+var settings = new WindowSettings { Width = width, Height = height, Frames = warmup + frames, Uncapped = true, Multisample = msaa, Audio = false, Title = "render bench" };
+WindowHost.Run(settings, new EngineOptions { Log = new EngineLog(), RethrowErrors = true }, engine =>
+{
+    engine.Scenes.Register("Bench", BenchScene.Build);
+    engine.Scenes.LoadNow("Bench");
+}, frame: (_, report) =>
+{
+    double now = clock.Elapsed.TotalMilliseconds;
+    if (report.Frame > warmup)
+    {
+        ours.Add(now - last);
+        draws.Add(report.DrawCalls);
+    }
+    last = now;
+});
+
+var raw = RawRaylibScene.Run(width, height, warmup + frames).Skip(warmup).ToList();
+
+Console.Out.WriteLine($"scene: {BenchScene.Objects} lit objects, {BenchScene.Strands} strands x {BenchScene.BonesPerStrand} bones, ~{BenchScene.Particles} particles, {width} x {height}, MSAA {(msaa ? "4x" : "off")}");
+Report("ours", ours);
+Console.Out.WriteLine($"  draw calls a frame: {draws.Average():0}");
+Report("raw raylib", raw);
+Console.Out.WriteLine($"ratio of medians (ours / raw): {Median(ours) / Median(raw):0.00}");
+return 0;
+
+static void Report(string name, List<double> ms)
+{
+    var sorted = ms.OrderBy(x => x).ToList();
+    double median = Median(ms);
+    double p95 = sorted[(int)(sorted.Count * 0.95)];
+    Console.Out.WriteLine($"{name}: median {median:0.00} ms ({1000 / median:0.0} fps), p95 {p95:0.00} ms, {ms.Count} frames");
+}
+
+static double Median(List<double> ms)
+{
+    var sorted = ms.OrderBy(x => x).ToList();
+    return sorted[sorted.Count / 2];
+}
