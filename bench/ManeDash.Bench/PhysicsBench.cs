@@ -48,13 +48,14 @@ internal static class PhysicsBench
     public static void Run(TextWriter output)
     {
         var (host, simulator) = Build();
-        host.Frames(100);
-        var full = Measure.Repeat(1000, host.Frame, warmup: 200);
+        // Long enough for the JIT to have optimised the hot paths, as in a real session.
+        host.Frames(2000);
+        var full = Measure.Repeat(2000, host.Frame, warmup: 100);
         Measure.Report(output, "physics step: 400 followers, 170 triggers, 5 bodies, 8x40 bones", full);
 
         simulator.Enabled = false;
-        host.Frames(50);
-        Measure.Report(output, "the same step without spring bones", Measure.Repeat(1000, host.Frame, warmup: 100));
+        host.Frames(500);
+        Measure.Report(output, "the same step without spring bones", Measure.Repeat(2000, host.Frame, warmup: 100));
         var world = PhysicsWorld.Of(host.Engine);
         output.WriteLine($"  ({world.Colliders.Count} colliders, {world.RigidbodyCount} rigid bodies, {world.TriggerPairCount} trigger pairs at the last step)");
     }
@@ -113,9 +114,9 @@ internal static class PhysicsBench
             simulator.Chains.Add(new SpringChain(strandRoot.Transform));
         }
 
-        // The followers share one kinematic body, as they would under the character: they never pair with each other.
+        // The followers hang under the character, so they belong to its body and never pair with each other or with it.
         var followerRig = new SceneObject("Followers");
-        followerRig.AddComponent(new Rigidbody { IsKinematic = true });
+        followerRig.Transform.SetParent(runner.Transform);
         var followers = new Transform[Followers];
         for (int i = 0; i < Followers; i++)
         {

@@ -38,6 +38,7 @@ if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironment
 const int warmup = 60;
 var ours = new List<double>();
 var draws = new List<int>();
+var split = new List<(double Tick, double Scene, double Present)>();
 var clock = Stopwatch.StartNew();
 double last = 0;
 var settings = new WindowSettings { Width = width, Height = height, Frames = warmup + frames, Uncapped = true, Multisample = msaa, Audio = false, Title = "render bench" };
@@ -52,6 +53,7 @@ WindowHost.Run(settings, new EngineOptions { Log = new EngineLog(), RethrowError
     {
         ours.Add(now - last);
         draws.Add(report.DrawCalls);
+        split.Add((report.TickMs, report.SceneMs, report.PresentMs));
     }
     last = now;
 });
@@ -60,7 +62,7 @@ var raw = RawRaylibScene.Run(width, height, warmup + frames).Skip(warmup).ToList
 
 Console.Out.WriteLine($"scene: {BenchScene.Objects} lit objects, {BenchScene.Strands} strands x {BenchScene.BonesPerStrand} bones, ~{BenchScene.Particles} particles, {width} x {height}, MSAA {(msaa ? "4x" : "off")}");
 Report("ours", ours);
-Console.Out.WriteLine($"  draw calls a frame: {draws.Average():0}");
+Console.Out.WriteLine($"  draw calls a frame: {draws.Average():0}; median engine tick {Median(split.Select(x => x.Tick).ToList()):0.00} ms, scene submit {Median(split.Select(x => x.Scene).ToList()):0.00} ms, finish and present {Median(split.Select(x => x.Present).ToList()):0.00} ms");
 Report("raw raylib", raw);
 Console.Out.WriteLine($"ratio of medians (ours / raw): {Median(ours) / Median(raw):0.00}");
 return 0;

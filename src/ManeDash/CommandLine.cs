@@ -1,4 +1,5 @@
 using System.Globalization;
+using ManeDash.Platform.Services.Ads;
 
 namespace ManeDash;
 
@@ -8,7 +9,7 @@ internal static class CommandLine
     public const string Usage =
         "usage: ManeDash [--headless] [--frames N | --seconds S] [--seed N] [--data-dir DIR] [--window WxH] [--fullscreen]\n" +
         "                [--screenshot FILE] [--demo] [--remote-config PATH|URL]\n" +
-        "                [--language NAME] [--no-analytics] [--verbose] [--help] [--version]";
+        "                [--language NAME] [--ads available|unavailable|skip|fail] [--no-analytics] [--verbose] [--help] [--version]";
 
     public const string Help =
         Usage + "\n\n" +
@@ -23,6 +24,8 @@ internal static class CommandLine
         "  --demo             show the renderer demo scene instead of the game\n" +
         "  --remote-config P  remote configuration from a JSON file or an http(s) address (default: remote-config.json in the data folder)\n" +
         "  --language NAME    the language of this run: English, Turkish, German, Chinese or Arabic\n" +
+        "  --ads MODE         what the house ads do: available (default), unavailable, skip (rewarded videos close as\n" +
+        "                     skipped) or fail (ads fail to show)\n" +
         "  --no-analytics     write no analytics files\n" +
         "  --verbose          print the game's diagnostic log\n" +
         "  --help             this text\n" +
@@ -50,6 +53,13 @@ internal static class CommandLine
                 case "--verbose": o.Verbose = true; break;
                 case "--demo": o.Demo = true; break;
                 case "--no-analytics": o.NoAnalytics = true; break;
+                case "--ads":
+                    string? ads = Value();
+                    if (!TryAdBehaviour(ads, out var behaviour))
+                        error = $"{arg} needs available, unavailable, skip or fail, got {Quote(ads)}";
+                    else
+                        o.Ads = behaviour;
+                    break;
                 case "--remote-config":
                     string? remote = Value();
                     if (string.IsNullOrWhiteSpace(remote))
@@ -134,6 +144,13 @@ internal static class CommandLine
             return $"{flag} needs a size like 540x960 (64 to 16384 each way), got {Quote(text)}";
         set((w, h));
         return null;
+    }
+
+    private static bool TryAdBehaviour(string? text, out AdBehaviour behaviour)
+    {
+        behaviour = AdBehaviour.Available;
+        // Names only: Enum.TryParse would also take numbers.
+        return text is not null && text.All(char.IsLetter) && Enum.TryParse(text, ignoreCase: true, out behaviour);
     }
 
     private static string Quote(string? s) => s is null ? "nothing" : $"\"{s}\"";

@@ -1,5 +1,6 @@
 using ManeDash.Game.Ui;
 using ManeDash.Platform.Hosting;
+using ManeDash.Platform.Services.Ads;
 using ManeDash.Platform.Services.Analytics;
 using ManeDash.Platform.Services.RemoteConfig;
 
@@ -13,6 +14,8 @@ internal static class GameServices
         AnalyticsSettings.Enabled = !options.NoAnalytics;
         engine.Services.Register<IRemoteConfigService>(new FileRemoteConfig(engine.Log, engine.Data, options.RemoteConfig));
         LocalAnalytics.Register(engine);
+        // Real overlays in a window; on the headless device every ad ends at once, so the bot is not slowed.
+        HouseAdService.Register(engine, new HouseAdSettings { Behaviour = options.Ads ?? AdBehaviour.Available });
         if (options.Language is { } language)
             engine.Services.Register(new LanguageSettings(language));
     }

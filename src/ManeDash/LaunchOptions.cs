@@ -1,3 +1,5 @@
+using ManeDash.Platform.Services.Ads;
+
 namespace ManeDash;
 
 /// <summary>What the command line asked for.</summary>
@@ -18,4 +20,7 @@ internal sealed class LaunchOptions
     public string? RemoteConfig { get; set; }
     public bool NoAnalytics { get; set; }
     public string? Language { get; set; }
+
+    /// <summary>What the house ads do; unset means available.</summary>
+    public AdBehaviour? Ads { get; set; }
 }

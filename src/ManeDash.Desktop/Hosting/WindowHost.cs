@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using ManeDash.Desktop.Audio;
 using ManeDash.Desktop.Input;
 using ManeDash.Desktop.Rendering;
@@ -83,7 +84,9 @@ public static class WindowHost
                 int width = Raylib.GetScreenWidth();
                 int height = Raylib.GetScreenHeight();
                 device.SetScreen(width, height, Dpi());
+                long t0 = Stopwatch.GetTimestamp();
                 engine.Tick(dt);
+                long t1 = Stopwatch.GetTimestamp();
 
                 if (Raylib.IsKeyPressed(KeyboardKey.F11))
                     Raylib.ToggleBorderlessWindowed();
@@ -92,6 +95,7 @@ public static class WindowHost
 
                 Raylib.BeginDrawing();
                 renderer.Render(world, width, height);
+                long t2 = Stopwatch.GetTimestamp();
                 drawer?.Draw(width, height);
                 frames++;
                 bool done = (settings.Frames is int f && frames >= f) || (settings.Seconds is double s && engine.Time.UnscaledTime >= s);
@@ -100,7 +104,9 @@ public static class WindowHost
                 if (done && settings.Screenshot is not null)
                     SaveScreenshot(settings.Screenshot, log);
                 Raylib.EndDrawing();
-                frame?.Invoke(engine, new FrameReport(frames, width, height, renderer.DrawCalls, renderer.InstancesDrawn, renderer.ParticlesDrawn));
+                long t3 = Stopwatch.GetTimestamp();
+                frame?.Invoke(engine, new FrameReport(frames, width, height, renderer.DrawCalls, renderer.InstancesDrawn, renderer.ParticlesDrawn,
+                    Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds, Stopwatch.GetElapsedTime(t2, t3).TotalMilliseconds));
                 if (done)
                     break;
             }

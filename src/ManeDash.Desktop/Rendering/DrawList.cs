@@ -59,6 +59,8 @@ internal sealed class DrawList
             if (c == 0) c = a.StateId.CompareTo(b.StateId);
             if (c == 0) c = a.MeshKey.CompareTo(b.MeshKey);
             if (c == 0) c = a.Mirrored.CompareTo(b.Mirrored);
+            // Near ones first, so the depth test spares the shading of what they hide.
+            if (c == 0) c = a.DistanceSquared.CompareTo(b.DistanceSquared);
             return c;
         });
         Transparent.Sort(static (a, b) =>

@@ -11,16 +11,20 @@ internal sealed unsafe class LitShader : IDisposable
 {
     public const int MaxPointLights = 4;
 
+    private readonly int instanceExtra;
     private readonly int texST, viewPos, lightDir, lightColor, ambient, pointPos, pointColor, pointCount, fogColor, fogParams, surface, shine;
     private Material material;
 
-    public LitShader()
+    public LitShader(bool instanced, bool cutout)
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        Instanced = instanced;
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.VertexFor(instanced), LitShaderSource.FragmentFor(cutout));
         if (!Raylib.IsShaderValid(Shader))
             throw new InvalidOperationException("the lit shader did not compile (GLSL 330 is needed)");
         // Without this raylib sends no instance matrices and draws nothing.
-        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        if (instanced)
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        instanceExtra = Loc("instanceExtra");
         texST = Loc("texST");
         viewPos = Loc("viewPos");
         lightDir = Loc("lightDir");
@@ -38,6 +42,11 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     public Shader Shader { get; }
+
+    public bool Instanced { get; }
+
+    /// <summary>The single build's colour and emission, packed as in an instance matrix's bottom row.</summary>
+    public void SetInstanceExtra(Vector4 extra) => Set(instanceExtra, extra);
 
     public Material Material => material;
 

@@ -1,20 +1,33 @@
 namespace ManeDash.Desktop.Rendering;
 
 /// <summary>
-/// GLSL 330 of the one shader every mesh is drawn with, always instanced. Each instance matrix carries, in its bottom
-/// row (always 0 0 0 1 for a pose), the instance's colour and emission: RGB packed as 8-bit integers in one float
-/// (exact below 2^24), then alpha, then the emission colour packed the same way and its strength. That lets objects
-/// whose materials differ only in colour share one draw call.
+/// GLSL 330 of the lit shader, in two builds: instanced (for repeated meshes) and single (one object, no per-call
+/// instance buffer, which software GL makes costly). Each instance matrix carries, in its bottom row (always 0 0 0 1
+/// for a pose), the instance's colour and emission: RGB packed as 8-bit integers in one float (exact below 2^24),
+/// then alpha, then the emission colour packed the same way and its strength. That lets objects whose materials
+/// differ only in colour share one draw call. The single build takes the same four numbers as a uniform.
 /// </summary>
 internal static class LitShaderSource
 {
-    public const string Vertex = """
-        #version 330
+    public static string VertexFor(bool instanced) => "#version 330\n" + (instanced ? "#define INSTANCED\n" : "") + Vertex;
+
+    /// <summary>
+    /// The cut-out build alone may discard: a shader that can discard makes software GL shade every fragment before
+    /// the depth test, even the hidden ones.
+    /// </summary>
+    public static string FragmentFor(bool cutout) => "#version 330\n" + (cutout ? "#define CUTOUT\n" : "") + Fragment;
+
+    private const string Vertex = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        #ifdef INSTANCED
         in mat4 instanceTransform;
+        #else
+        uniform mat4 matModel;
+        uniform vec4 instanceExtra;
+        #endif
         uniform mat4 mvp;
         uniform vec4 texST;
         out vec3 fragPosition;
@@ -34,12 +47,17 @@ internal static class LitShaderSource
 
         void main()
         {
+        #ifdef INSTANCED
             mat4 model = instanceTransform;
             vec4 extra = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
             model[0][3] = 0.0;
             model[1][3] = 0.0;
             model[2][3] = 0.0;
             model[3][3] = 1.0;
+        #else
+            mat4 model = matModel;
+            vec4 extra = instanceExtra;
+        #endif
             vec4 world = model * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             fragNormal = mat3(model) * vertexNormal;
@@ -47,12 +65,16 @@ internal static class LitShaderSource
             fragColor = vertexColor;
             fragTint = vec4(unpack(extra.x), extra.y);
             fragEmission = unpack(extra.z) * extra.w;
+        #ifdef INSTANCED
             gl_Position = mvp * world;
+        #else
+            // Drawn singly, raylib's mvp already holds the model matrix.
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
         }
         """;
 
-    public const string Fragment = """
-        #version 330
+    private const string Fragment = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
@@ -78,8 +100,10 @@ internal static class LitShaderSource
             // Texture rows are stored top first; texture coordinates count from the bottom.
             vec4 texel = texture(texture0, vec2(fragTexCoord.x, 1.0 - fragTexCoord.y));
             vec4 base = texel * fragTint * fragColor;
-            if (surface.x > 0.5 && base.a < surface.y)
+        #ifdef CUTOUT
+            if (base.a < surface.y)
                 discard;
+        #endif
             vec3 color = base.rgb;
             if (surface.w < 0.5)
             {

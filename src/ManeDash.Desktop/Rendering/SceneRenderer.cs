@@ -15,9 +15,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly MeshCache meshes;
     private readonly TextureCache textures = new();
-    private readonly LitShader shader = new();
+    // Indexed by [instanced, cut-out].
+    private readonly LitShader[] shaders =
+    [
+        new(instanced: false, cutout: false), new(instanced: false, cutout: true),
+        new(instanced: true, cutout: false), new(instanced: true, cutout: true),
+    ];
     private readonly DrawList list;
     private readonly ParticleDrawer particles = new();
+    private readonly ImmediateBatch batch = new();
     private readonly TextDrawer texts;
     private readonly bool windowHasMultisample;
     private readonly List<Camera> cameras = [];
@@ -71,7 +77,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         cameras.Clear();
         cameras.AddRange(world.Cameras);
         cameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        // Only what no camera paints needs a plain clear.
+        if (cameras.Count == 0 || cameras[0].ClearFlags is CameraClearFlags.Depth or CameraClearFlags.Nothing)
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
         foreach (var camera in cameras)
             DrawCamera(world, camera, width, height, quality);
     }
@@ -82,9 +90,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         switch (camera.ClearFlags)
         {
             case CameraClearFlags.Skybox:
+                // The sky replaces what is there: no blending, which software GL would pay for on every pixel.
+                Rlgl.SetBlendFactors(1, 0, GlBlend.FuncAdd);
+                Rlgl.SetBlendMode(BlendMode.Custom);
                 Raylib.ClearBackground(ToRaylib(env.SkyHorizonColor));
                 Raylib.DrawRectangleGradientV(0, 0, width, height, ToRaylib(env.SkyColor), ToRaylib(env.SkyHorizonColor));
                 Rlgl.DrawRenderBatchActive();
+                Rlgl.SetBlendMode(BlendMode.Alpha);
                 break;
             case CameraClearFlags.SolidColor:
                 Raylib.ClearBackground(ToRaylib(camera.BackgroundColor));
@@ -102,7 +114,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(GlMatrices.Projection(camera, aspect));
         Rlgl.SetMatrixModelView(GlMatrices.View(camera));
-        shader.SetFrame(lighting);
+        foreach (var shader in shaders)
+            shader.SetFrame(lighting);
         DrawRuns(list.Opaque, quality);
         DrawTransparent(camera, quality);
         Rlgl.DrawRenderBatchActive();
@@ -128,11 +141,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var eye = camera.Transform.Position;
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
+        MaterialState? queued = null;
         for (int i = 0; i < items.Length;)
         {
             ref var item = ref items[i];
             if (item.Kind == DrawKind.Mesh)
             {
+                // Quads still in the batch belong before this mesh.
+                if (queued is not null)
+                    Rlgl.DrawRenderBatchActive();
+                queued = null;
                 int end = i + 1;
                 while (end < items.Length && item.Batches(items[end]))
                     end++;
@@ -140,31 +158,56 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 i = end;
                 continue;
             }
-            ApplyState(item.State, false, cull: false);
+            // Immediate quads of one blend set-up share a batch; a new set-up flushes what came before.
+            if (queued is not { } q || !SameBlend(q, item.State))
+            {
+                if (queued is not null)
+                    Rlgl.DrawRenderBatchActive();
+                ApplyState(item.State, false, cull: false);
+                queued = item.State;
+                DrawCalls++;
+            }
             if (item.Kind == DrawKind.Particles && item.Source is ParticleSystemRenderer pr)
                 particles.Draw(pr, textures.Get(item.State.Texture), eye, right, up);
             else if (item.Source is TextMesh tm)
                 texts.Draw(tm);
-            // Immediate quads are drawn when the batch is flushed: flush before the next state change.
-            Rlgl.DrawRenderBatchActive();
-            DrawCalls++;
             i++;
         }
+        if (queued is not null)
+            Rlgl.DrawRenderBatchActive();
     }
+
+    private static bool SameBlend(in MaterialState a, in MaterialState b) =>
+        a.SourceBlend == b.SourceBlend && a.DestinationBlend == b.DestinationBlend && a.ZWrite == b.ZWrite;
 
     private void DrawMeshes(Span<DrawItem> run, QualityLevel quality)
     {
         ref var first = ref run[0];
         ApplyState(first.State, first.Mirrored, cull: true);
-        shader.SetSurface(first.State, textures.Get(first.State.Texture), quality.Specular);
+        var texture = textures.Get(first.State.Texture);
+        DrawCalls++;
+        InstancesDrawn += run.Length;
+        int cut = first.State.AlphaTest ? 1 : 0;
+        if (run.Length == 1)
+        {
+            // One object: a plain draw, which needs no instance buffer made and freed for it.
+            var single = shaders[cut];
+            var pose = first.Instance;
+            single.SetInstanceExtra(new Vector4(pose.M41, pose.M42, pose.M43, pose.M44));
+            pose.M41 = pose.M42 = pose.M43 = 0f;
+            pose.M44 = 1f;
+            single.SetSurface(first.State, texture, quality.Specular);
+            Raylib.DrawMesh(first.Part, single.Material, pose);
+            return;
+        }
+        var instanced = shaders[2 + cut];
+        instanced.SetSurface(first.State, texture, quality.Specular);
         if (instances.Length < run.Length)
             instances = new Matrix4x4[Math.Max(run.Length, instances.Length * 2)];
         for (int k = 0; k < run.Length; k++)
             instances[k] = run[k].Instance;
         fixed (Matrix4x4* p = instances)
-            Raylib.DrawMeshInstanced(first.Part, shader.Material, p, run.Length);
-        DrawCalls++;
-        InstancesDrawn += run.Length;
+            Raylib.DrawMeshInstanced(first.Part, instanced.Material, p, run.Length);
     }
 
     private static void ApplyState(in MaterialState state, bool mirrored, bool cull)
@@ -254,8 +297,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        batch.Dispose();
         meshes.Dispose();
         textures.Dispose();
-        shader.Dispose();
+        foreach (var shader in shaders)
+            shader.Dispose();
     }
 }

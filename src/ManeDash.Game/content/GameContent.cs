@@ -17,7 +17,9 @@ public static class GameContent
 
     public static void Register(Engine engine)
     {
-        foreach (var manager in CreateManagers())
+        var managers = CreateManagers();
+        Runner.RunnerContent.Fill(managers);
+        foreach (var manager in managers)
             engine.Resources.Register(ManagersFolder + "/" + manager.Name, manager);
         RegisterLevels(engine);
     }

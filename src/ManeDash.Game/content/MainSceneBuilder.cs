@@ -24,5 +24,6 @@ public static class MainSceneBuilder
             LanguageInitializer = language,
         });
         new SceneObject(nameof(ObjectManager)).AddComponent<ObjectManager>();
+        Runner.RunnerSceneParts.Build();
     }
 }

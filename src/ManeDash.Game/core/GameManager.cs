@@ -1,5 +1,7 @@
 using System.Collections;
 using ManeDash.Game.Levels;
+using ManeDash.Game.Player;
+using ManeDash.Game.Player.Hair;
 using ManeDash.Game.Services;
 using ManeDash.Game.Shop;
 using ManeDash.Game.Ui;
@@ -16,7 +18,7 @@ namespace ManeDash.Game.Core;
 /// the per-level flags, the money of the furthest finish platform reached, and the level changes, each of which
 /// reloads the scene.
 /// </summary>
-public sealed class GameManager : Singleton<GameManager>
+public sealed partial class GameManager : Singleton<GameManager>
 {
     /// <summary>Below this much memory the run drops to the lowest quality level.</summary>
     public const int LowMemoryMB = 3000;
@@ -56,6 +58,7 @@ public sealed class GameManager : Singleton<GameManager>
     public bool initializeCharacter = true;
     public bool sendCompleteEvent = true;
     private GameStatus activeStatus;
+    private PlayerController? playerController;
 
     /// <summary>Writing runs the entry step of the new status; a few callers store the value with <see cref="SetStatusDirectly"/>.</summary>
     public GameStatus ActiveStatus
@@ -102,6 +105,8 @@ public sealed class GameManager : Singleton<GameManager>
     public void Initialize()
     {
         gameStarted = true;
+        playerController = PlayerController.instance;
+        playerController?.Init();
     }
 
     /// <summary>After the character changed in the shop: the placements are loaded again.</summary>
@@ -171,6 +176,9 @@ public sealed class GameManager : Singleton<GameManager>
         return StartCoroutine(LongHair(count, addHairBone));
     }
 
+    /// <summary>Grows the live hair by <paramref name="count"/> pieces, 0.1 s apart (−1: the remote <c>LongHairCount</c>).</summary>
+    public Routine MakeLongHair(int count) => MakeLongHair(count, () => HairBaseController.instance?.AddHairBone());
+
     /// <summary>The chest key of a key level, at the anchor's origin.</summary>
     public SceneObject? CreateKey(Transform createPoint)
     {
@@ -235,7 +243,14 @@ public sealed class GameManager : Singleton<GameManager>
             case GameStatus.InGame:
                 // The first entry starts the music and turns the runner to the track; the settings panel re-arms the music.
                 callOne = false;
-                initializeCharacter = false;
+                playerController = PlayerController.instance;
+                if (playerController?.MovementController is { FirstClick: false } movement)
+                    movement.FirstClick = true;
+                if (initializeCharacter)
+                {
+                    initializeCharacter = false;
+                    playerController?.RotateCharacter();
+                }
                 break;
             case GameStatus.SettingPanel:
                 callOne = true;

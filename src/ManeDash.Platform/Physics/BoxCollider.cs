@@ -42,6 +42,19 @@ public sealed class BoxCollider : Collider
         return WorldShape.Box(m, t.Rotation, center, size);
     }
 
+    private protected override void ComputeBounds(Transform t, out Vector3 min, out Vector3 max)
+    {
+        // The matrix rows are the scaled axes, so the box's half extent along each world axis is a weighted sum.
+        var m = t.LocalToWorldMatrix;
+        var c = Vector3.Transform(center, m);
+        var h = Vector3.Abs(size) * 0.5f;
+        var e = Vector3.Abs(new Vector3(m.M11, m.M12, m.M13)) * h.X
+            + Vector3.Abs(new Vector3(m.M21, m.M22, m.M23)) * h.Y
+            + Vector3.Abs(new Vector3(m.M31, m.M32, m.M33)) * h.Z;
+        min = c - e;
+        max = c + e;
+    }
+
     internal override RigidBodyShape CreateJitterShape(Vector3 scale, out Quaternion axisRotation)
     {
         axisRotation = Quaternion.Identity;

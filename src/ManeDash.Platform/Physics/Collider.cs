@@ -29,6 +29,12 @@ public abstract class Collider : Component
     private int shapeVersion = -1;
     private bool shapeStale = true;
 
+    // The box around it, kept apart because most colliders only ever need that: the exact shape is built when a
+    // box overlaps another.
+    private Vector3 boundsMin, boundsMax;
+    private int boundsVersion = -1;
+    private bool boundsStale = true;
+
     // The solid part inside Jitter2, when there is one.
     internal JitterBinding? binding;
 
@@ -60,7 +66,14 @@ public abstract class Collider : Component
     public Rigidbody? AttachedRigidbody => world is not null ? attached : FindBody();
 
     /// <summary>The world-space box around the shape as it is now.</summary>
-    public Bounds Bounds => CurrentShape().Bounds;
+    public Bounds Bounds
+    {
+        get
+        {
+            CurrentBounds(out var min, out var max);
+            return Bounds.FromMinMax(min, max);
+        }
+    }
 
     /// <summary>The point of the shape nearest to <paramref name="point"/>; the point itself when it is inside.</summary>
     public Vector3 ClosestPoint(Vector3 point) => ShapeQueries.ClosestPoint(CurrentShape(), point);
@@ -80,14 +93,36 @@ public abstract class Collider : Component
         return ref shape;
     }
 
+    /// <summary>The world box as it is now.</summary>
+    internal void CurrentBounds(out Vector3 min, out Vector3 max)
+    {
+        var t = Transform;
+        if (boundsStale || boundsVersion != t.PoseVersion)
+        {
+            ComputeBounds(t, out boundsMin, out boundsMax);
+            boundsVersion = t.PoseVersion;
+            boundsStale = false;
+        }
+        min = boundsMin;
+        max = boundsMax;
+    }
+
     /// <summary>Called by the shapes when a size or the centre changes.</summary>
     private protected void ShapeChanged()
     {
         shapeStale = true;
+        boundsStale = true;
         world?.ColliderShapeChanged(this);
     }
 
     private protected abstract WorldShape BuildWorldShape(Transform t);
+
+    private protected virtual void ComputeBounds(Transform t, out Vector3 min, out Vector3 max)
+    {
+        ref readonly var s = ref CurrentShape();
+        min = s.Min;
+        max = s.Max;
+    }
 
     /// <summary>
     /// The solid shape for Jitter2 with <paramref name="scale"/> applied, centred on the origin; the caller places it

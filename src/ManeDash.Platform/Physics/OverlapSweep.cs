@@ -70,11 +70,10 @@ internal sealed class OverlapSweep
         for (int i = 0; i < n; i++)
         {
             var c = order[i];
-            ref readonly var s = ref c.CurrentShape();
-            c.sweepVersion = c.Transform.PoseVersion;
             ref var e = ref entries[i];
-            e.Min = s.Min;
-            e.Max = s.Max;
+            c.CurrentBounds(out e.Min, out e.Max);
+            if (isStatic)
+                c.sweepVersion = c.Transform.PoseVersion;
             e.Collider = c;
             e.Group = c.attached?.id ?? 0;
             e.Trigger = c.IsTrigger;
@@ -155,7 +154,7 @@ internal sealed class OverlapSweep
         var cb = b.Collider;
         if (layers.HasIgnores && !layers.Collides(ca.SceneObject.Layer, cb.SceneObject.Layer))
             return;
-        if (ShapeQueries.Overlap(ca.shape, cb.shape))
+        if (ShapeQueries.Overlap(ca.CurrentShape(), cb.CurrentShape()))
             found(ca, cb);
     }
 

@@ -4,8 +4,8 @@ using ManeDash.Platform.Scene;
 namespace ManeDash.Platform.SpringBones;
 
 /// <summary>
-/// The simulated state of one chain: a Verlet particle per bone. Each step first walks the chain in its rest pose
-/// (where the bones would be without physics), then walks it again moving each particle and turning its parent bone
+/// The simulated state of one chain: a Verlet particle per bone. Each step walks down the chain once, moving each
+/// particle (inertia, gravity, damping, stiffness towards the rest turn, length, colliders) and turning its parent bone
 /// to point at it, so that bone lengths come from the transforms and only rotations are written.
 /// </summary>
 internal sealed class ChainState
@@ -17,7 +17,6 @@ internal sealed class ChainState
     private readonly bool[] excluded;
     private readonly Vector3[] position;
     private readonly Vector3[] previous;
-    private readonly Vector3[] rest;
     private readonly bool[] simulated;
     private readonly float[] pose = Array.Empty<float>();
     private readonly float[] length = Array.Empty<float>();
@@ -49,7 +48,6 @@ internal sealed class ChainState
         excludedCount = chain.ExcludedBones.Count;
         position = new Vector3[n];
         previous = new Vector3[n];
-        rest = new Vector3[n];
         simulated = new bool[n];
         pose = new float[n];
         length = new float[n];
@@ -90,55 +88,41 @@ internal sealed class ChainState
             active++;
 
         var parent = root.Parent;
-        var parentMatrix = parent?.LocalToWorldMatrix ?? Matrix4x4.Identity;
-        var parentRotation = parent?.Rotation ?? Quaternion.Identity;
-
-        // The rest pose, walked down from the root's parent.
-        var m = parentMatrix;
-        for (int i = 0; i < active; i++)
-        {
-            m = LocalMatrix(bones[i], restRotation[i]) * m;
-            rest[i] = m.Translation;
-        }
-
-        var rootMove = rest[0] - lastRoot;
-        lastRoot = rest[0];
-        if (reset || rootMove.LengthSquared() > ctx.Parameters.ResetDistance * ctx.Parameters.ResetDistance)
+        var m = parent?.LocalToWorldMatrix ?? Matrix4x4.Identity;
+        var rotation = parent?.Rotation ?? Quaternion.Identity;
+        var rootPosition = Vector3.Transform(root.LocalPosition, m);
+        var rootMove = rootPosition - lastRoot;
+        lastRoot = rootPosition;
+        var parameters = ctx.Parameters;
+        if (reset || rootMove.LengthSquared() > parameters.ResetDistance * parameters.ResetDistance)
         {
             reset = false;
-            for (int i = 0; i < bones.Length; i++)
-                simulated[i] = false;
+            Array.Clear(simulated);
         }
-        var carried = rootMove * Math.Clamp(ctx.Parameters.Inertia, 0f, 1f);
+        var carried = rootMove * Math.Clamp(parameters.Inertia, 0f, 1f);
+        float radius = parameters.Radius * MaxScale(m);
+        float cosMax = MathF.Cos(Math.Clamp(parameters.MaxAngle, 0f, 180f) * (MathF.PI / 180f));
+        var gravityStep = parameters.Gravity * (ctx.Dt * ctx.Dt);
+        bool effectors = ctx.UseEffectors && Chain.ReactToEffectors;
+        bool collide = Chain.CollideWithColliders && ctx.HasColliders;
 
-        float scale = MaxScale(parentMatrix);
-        float radius = ctx.Parameters.Radius * scale;
-        float cosMax = MathF.Cos(Math.Clamp(ctx.Parameters.MaxAngle, 0f, 180f) * (MathF.PI / 180f));
-        var gravityStep = ctx.Parameters.Gravity * (ctx.Dt * ctx.Dt);
-
-        // Walk again: bone i - 1 is in place, so move particle i and turn bone i - 1 towards it.
-        var rotation = parentRotation;
-        m = parentMatrix;
-        Matrix4x4 boneMatrix = LocalMatrix(root, restRotation[0]) * m;
-        Quaternion boneRotation = rotation * restRotation[0];
-        position[0] = previous[0] = rest[0];
+        // Going down the chain, bone i - 1 is in place: move particle i, then turn bone i - 1 towards it.
+        var boneMatrix = Compose(root, restRotation[0]) * m;
+        var boneRotation = rotation * restRotation[0];
+        position[0] = previous[0] = rootPosition;
         simulated[0] = true;
         for (int i = 1; i < active; i++)
         {
             var from = boneMatrix.Translation;
-            var restOffset = rest[i] - rest[i - 1];
+            // Where bone i would be if bone i - 1 kept its rest turn: what stiffness pulls towards.
             var restPlaced = Vector3.Transform(bones[i].LocalPosition, boneMatrix);
+            var restOffset = restPlaced - from;
             Vector3 p;
-            if (!simulated[i])
+            if (!simulated[i] || excluded[i])
             {
                 p = restPlaced;
                 previous[i] = p;
                 simulated[i] = true;
-            }
-            else if (excluded[i])
-            {
-                p = restPlaced;
-                previous[i] = p;
             }
             else
             {
@@ -146,10 +130,9 @@ internal sealed class ChainState
                 var velocity = (p - (previous[i] + carried)) * (1f - ctx.Damping);
                 previous[i] = p;
                 p += velocity + gravityStep;
-                if (ctx.UseEffectors && Chain.ReactToEffectors)
+                if (effectors)
                     p += ctx.EffectorPush(p, radius);
-
-                p += (from + restOffset - p) * (ctx.Stiffness * pose[i]);
+                p += (restPlaced - p) * (ctx.Stiffness * pose[i]);
 
                 var d = p - from;
                 float len = d.Length();
@@ -160,38 +143,33 @@ internal sealed class ChainState
                     var restDir = restOffset / restLength;
                     if (Vector3.Dot(dir, restDir) < cosMax)
                         dir = LimitAngle(restDir, dir, cosMax);
-                    var kept = from + dir * restLength;
-                    var constrained = Vector3.Lerp(from + dir * len, kept, length[i]);
+                    var constrained = Vector3.Lerp(from + dir * len, from + dir * restLength, length[i]);
                     // Pulling a bone back to its length must not speed up its parent's swing: without this
                     // correction the chain gains energy every step and whips (follow-the-leader's known flaw).
                     if (i > 1 && !excluded[i - 1])
                         previous[i - 1] += (constrained - p) * LengthCorrection;
                     p = constrained;
                 }
-                if (Chain.CollideWithColliders)
+                if (collide)
                     ctx.PushOut(ref p, radius);
                 if (blend[i] > 0f)
                     p = Vector3.Lerp(p, restPlaced, blend[i]);
             }
             position[i] = p;
 
-            // Turn bone i - 1 so that bone i points at the particle.
             var local = restRotation[i - 1];
-            var current = restPlaced - from;
             var wanted = p - from;
-            if (!excluded[i] && current.LengthSquared() > 1e-14f && wanted.LengthSquared() > 1e-14f)
+            if (!excluded[i] && restOffset.LengthSquared() > 1e-14f && wanted.LengthSquared() > 1e-14f)
             {
-                var turned = FromTo(Vector3.Normalize(current), Vector3.Normalize(wanted)) * boneRotation;
+                var turned = FromTo(Vector3.Normalize(restOffset), Vector3.Normalize(wanted)) * boneRotation;
                 local = Quaternion.Normalize(Quaternion.Inverse(rotation) * turned);
+                boneMatrix = Compose(bones[i - 1], local) * m;
             }
             bones[i - 1].LocalRotation = local;
-            boneRotation = rotation * local;
-            boneMatrix = LocalMatrix(bones[i - 1], local) * m;
 
-            // Step down: bone i with its rest rotation, to be turned on the next pass.
             m = boneMatrix;
-            rotation = boneRotation;
-            boneMatrix = LocalMatrix(bones[i], restRotation[i]) * m;
+            rotation = rotation * local;
+            boneMatrix = Compose(bones[i], restRotation[i]) * m;
             boneRotation = rotation * restRotation[i];
         }
         bones[active - 1].LocalRotation = restRotation[active - 1];
@@ -220,8 +198,18 @@ internal sealed class ChainState
         }
     }
 
-    private static Matrix4x4 LocalMatrix(Transform t, Quaternion rotation) =>
-        Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
+    /// <summary>The transform's local matrix with another rotation: scale, rotate, translate, as the transform builds it.</summary>
+    private static Matrix4x4 Compose(Transform t, Quaternion rotation)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        var s = t.LocalScale;
+        var p = t.LocalPosition;
+        m.M11 *= s.X; m.M12 *= s.X; m.M13 *= s.X;
+        m.M21 *= s.Y; m.M22 *= s.Y; m.M23 *= s.Y;
+        m.M31 *= s.Z; m.M32 *= s.Z; m.M33 *= s.Z;
+        m.M41 = p.X; m.M42 = p.Y; m.M43 = p.Z;
+        return m;
+    }
 
     private static float MaxScale(in Matrix4x4 m)
     {

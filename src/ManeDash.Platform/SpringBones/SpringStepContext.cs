@@ -35,6 +35,8 @@ internal readonly struct SpringStepContext
 
     public bool UseEffectors => effectors.Count > 0;
 
+    public bool HasColliders => colliders is { Count: > 0 };
+
     /// <summary>Moves a bone of <paramref name="radius"/> out of every live collider, by at most the resolution speed.</summary>
     public void PushOut(ref Vector3 p, float radius)
     {

@@ -76,9 +76,11 @@ public class MovementTests
         }
 
         Assert.InRange(running, 12.5f, 13.01f);
-        // Each frame keeps 35 % of the last one (plus what one physics step of road friction takes).
-        Assert.InRange(speeds[0], running * 0.3f, running * 0.36f);
+        // The frame the finger lifts still reports its touch (ended); from the next one each frame keeps 35 % of the
+        // last (less what a physics step of road friction takes).
+        Assert.InRange(speeds[0], running * 0.97f, running * 1.001f);
         Assert.InRange(speeds[1], speeds[0] * 0.3f, speeds[0] * 0.36f);
+        Assert.InRange(speeds[2], speeds[1] * 0.3f, speeds[1] * 0.36f);
         Assert.True(speeds[^1] < 0.01f, $"still {speeds[^1]} m/s after 8 frames");
     }
 

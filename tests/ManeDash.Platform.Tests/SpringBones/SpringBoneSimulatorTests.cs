@@ -122,8 +122,8 @@ public class SpringBoneSimulatorTests
         Assert.Equal(kept, Run(false));
         var swapped = Run(true);
         Assert.True(Vector3.Distance(kept, swapped) > Length * 0.2f, $"{kept} vs {swapped}");
-        // The stiff set without gravity holds the strand out sideways.
-        Assert.True(swapped.X > Length * 0.7f, $"{swapped}");
+        // The stiff set without gravity holds the strand out sideways while the limp one lets it drop.
+        Assert.True(swapped.Y > 3f - Length * 0.25f && kept.Y < 3f - Length * 0.5f, $"{kept} vs {swapped}");
     }
 
     [Fact]

@@ -125,13 +125,14 @@ internal static class CutterGates
         });
     }
 
-    // Three saws at road level that swell to twice their size in turn.
+    // Three saws at road level that swell to twice their size, the middle one out of step with the outer two, so
+    // that a narrow lane opens beside the middle one whichever way they stand.
     private static BeatPlan Popper(BeatContext c)
     {
         float time = c.Time(1.8f);
         return new BeatPlan("popper", 3f, (l, s0) =>
         {
-            float spread = l.HalfWidth * 0.65f;
+            float spread = CutterFactory.Tenth(l.HalfWidth * 0.75f);
             for (int i = -1; i <= 1; i++)
             {
                 var m = CutterFactory.WithSpin(new ObstacleMovement
@@ -139,10 +140,10 @@ internal static class CutterGates
                     Type = MovementPattern.Popper,
                     Ease = TweenEase.InOutSine,
                     MovementTime = time,
-                    Delay = CutterFactory.Tenth((i + 1) * time * 2f / 3f),
+                    Delay = i == 0 ? time : 0f,
                 }, l.Context);
                 CutterFactory.Make(l, CutterKind.Saw, s0 + 1.5f, i * spread, 0f, Vector3.Zero, BladeShape.Disc,
-                    new Vector3(1.1f, 1.1f, 0.08f), Vector3.Zero, m);
+                    new Vector3(0.9f, 0.9f, 0.08f), Vector3.Zero, m);
             }
         });
     }

@@ -6,7 +6,8 @@ namespace ManeDash.Game.Levels.Track;
 /// <summary>
 /// The pose of a cutter at a time since the level started, following its <c>ObstacleControl</c> settings: the
 /// pattern waits for its delay (resting where its set-up left it), the self-rotation does not. The self-rotation
-/// adds its angle about the cutter's own axis on top of the pattern.
+/// adds its angle about one of the object's own axes; when the pattern turns the object too, the spin goes to the
+/// blade, which then turns about its own origin.
 /// </summary>
 public static class CutterMotion
 {
@@ -25,8 +26,11 @@ public static class CutterMotion
         pose = PatternPose(cutter, time - (m.Delay + extraDelay), pose);
         if (m.RotateItself && m.RotationSpeed != 0f)
         {
-            float angle = (int)m.RotationDirection * m.RotationSpeed * Easing.Loop(TweenLoop.Incremental, m.Ease, time / SpinStepTime);
-            pose = pose with { Rotation = pose.Rotation * Rotations.AngleAxis(angle, AxisOf(m.RotationAxis)) };
+            float angle = (int)m.RotationDirection * m.RotationSpeed * TweenCurves.Loop(TweenLoop.Incremental, m.Ease, time / SpinStepTime);
+            var spin = Rotations.AngleAxis(angle, AxisOf(m.RotationAxis));
+            pose = PatternTurns(m)
+                ? pose with { BladeOrigin = cutter.BladeOffset, BladeSpin = spin }
+                : pose with { Rotation = pose.Rotation * spin };
         }
         return pose;
     }
@@ -41,7 +45,7 @@ public static class CutterMotion
         {
             case MovementPattern.Vertical:
             {
-                float k = waiting ? 0f : Easing.Loop(m.LoopType, m.Ease, cycles, VerticalOvershoot);
+                float k = waiting ? 0f : TweenCurves.Loop(m.LoopType, m.Ease, cycles, VerticalOvershoot);
                 return rest with { Position = cutter.Position + Vector3.UnitY * (m.MovementRange * k) };
             }
             case MovementPattern.Horizontal:
@@ -49,29 +53,29 @@ public static class CutterMotion
                 var axis = m.Lateral ? Vector3.UnitY : Vector3.UnitZ;
                 var offset = Vector3.Transform(axis, rest.Rotation) * m.MovementRange;
                 var from = m.Symmetrical ? cutter.Position - offset : cutter.Position;
-                float k = waiting ? 0f : Easing.Loop(m.LoopType, m.Ease, cycles);
+                float k = waiting ? 0f : TweenCurves.Loop(m.LoopType, m.Ease, cycles);
                 return rest with { Position = from + offset * (2f * k) };
             }
             case MovementPattern.Circular:
             {
-                float k = waiting ? 0f : Easing.Loop(TweenLoop.Incremental, m.Ease, cycles);
+                float k = waiting ? 0f : TweenCurves.Loop(TweenLoop.Incremental, m.Ease, cycles);
                 return rest with { Rotation = Rotations.Euler(r.X, r.Y, r.Z + m.RotationSpeed * k) };
             }
             case MovementPattern.Oscillation:
             {
-                float k = waiting ? 0f : Easing.Loop(TweenLoop.Yoyo, m.Ease, cycles);
+                float k = waiting ? 0f : TweenCurves.Loop(TweenLoop.Yoyo, m.Ease, cycles);
                 return rest with { Rotation = Rotations.Euler(r.X + m.MaxDegree - 2f * m.MaxDegree * k, r.Y, r.Z) };
             }
             case MovementPattern.Hammer:
             {
                 float target = (int)m.RotationDirection * 90f;
-                float delta = ShortestTurn(target - r.Z);
-                float k = waiting ? 0f : Easing.Loop(TweenLoop.Yoyo, m.Ease, cycles);
+                float delta = Rotations.DeltaAngle(r.Z, target);
+                float k = waiting ? 0f : TweenCurves.Loop(TweenLoop.Yoyo, m.Ease, cycles);
                 return rest with { Rotation = Rotations.Euler(r.X, r.Y, r.Z + delta * k) };
             }
             case MovementPattern.Popper:
             {
-                float k = waiting ? 0f : Easing.Loop(TweenLoop.Yoyo, m.Ease, cycles);
+                float k = waiting ? 0f : TweenCurves.Loop(TweenLoop.Yoyo, m.Ease, cycles);
                 return rest with { Scale = Vector3.One * (1f + k) };
             }
             default:
@@ -106,9 +110,14 @@ public static class CutterMotion
     public static bool SpinMatters(Cutter cutter)
     {
         var m = cutter.Movement;
+        bool aboutOwnCentre = PatternTurns(m) || cutter.BladeOffset == Vector3.Zero;
         return !m.IsKinematic && m.RotateItself && m.RotationSpeed != 0f
-            && !(cutter.Shape == BladeShape.Disc && m.RotationAxis == SpinAxis.Z && cutter.BladeOffset == Vector3.Zero);
+            && !(cutter.Shape == BladeShape.Disc && m.RotationAxis == SpinAxis.Z && aboutOwnCentre);
     }
+
+    /// <summary>Patterns that turn the moving object, so that a self-rotation has to go to its blade.</summary>
+    public static bool PatternTurns(ObstacleMovement m) =>
+        m.Type is MovementPattern.Circular or MovementPattern.Oscillation or MovementPattern.Hammer;
 
     public static bool PatternMoves(Cutter cutter)
     {
@@ -147,13 +156,4 @@ public static class CutterMotion
         _ => Vector3.UnitX,
     };
 
-    private static float ShortestTurn(float degrees)
-    {
-        float d = degrees % 360f;
-        if (d > 180f)
-            d -= 360f;
-        else if (d <= -180f)
-            d += 360f;
-        return d;
-    }
 }

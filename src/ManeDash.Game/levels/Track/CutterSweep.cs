@@ -28,12 +28,9 @@ public sealed class CutterSweep
         var max = new Vector3(float.MinValue);
         foreach (var pose in poses)
         {
-            foreach (var corner in Corners())
-            {
-                var p = pose.Apply(corner);
-                min = Vector3.Min(min, p);
-                max = Vector3.Max(max, p);
-            }
+            var (low, high) = Bounds(pose);
+            min = Vector3.Min(min, low);
+            max = Vector3.Max(max, high);
         }
         Min = min;
         Max = max;
@@ -57,8 +54,7 @@ public sealed class CutterSweep
         float best = float.MaxValue;
         foreach (var pose in poses)
         {
-            var local = Vector3.Transform(point - pose.Position, Quaternion.Inverse(pose.Rotation)) / pose.Scale.X;
-            best = MathF.Min(best, ShapeDistance(local) * pose.Scale.X);
+            best = MathF.Min(best, ShapeDistance(pose.Unapply(point)) * pose.Scale.X);
         }
         return best;
     }
@@ -80,10 +76,28 @@ public sealed class CutterSweep
         return outside.Length();
     }
 
-    private IEnumerable<Vector3> Corners()
+    private (Vector3, Vector3) Bounds(CutterPose pose)
     {
-        var half = Cutter.Shape == BladeShape.Disc ? new Vector3(Cutter.Size.X / 2f, Cutter.Size.X / 2f, Cutter.Size.Z / 2f) : Cutter.Size / 2f;
+        if (Cutter.Shape == BladeShape.Disc)
+        {
+            // A disc reaches r·√(1 − n²) across each axis, plus half its thickness along its normal n.
+            var centre = pose.Apply(Cutter.BladeOffset);
+            var n = Vector3.Normalize(pose.Apply(Cutter.BladeOffset + Vector3.UnitZ) - centre);
+            float r = Cutter.Size.X / 2f * pose.Scale.X, t = Cutter.Size.Z / 2f * pose.Scale.X;
+            var reach = new Vector3(Across(n.X), Across(n.Y), Across(n.Z)) * r + Vector3.Abs(n) * t;
+            return (centre - reach, centre + reach);
+        }
+        var half = Cutter.Size / 2f;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
         for (int i = 0; i < 8; i++)
-            yield return Cutter.BladeOffset + new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z);
+        {
+            var p = pose.Apply(Cutter.BladeOffset + new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z));
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return (min, max);
     }
+
+    private static float Across(float component) => MathF.Sqrt(MathF.Max(0f, 1f - component * component));
 }

@@ -9,7 +9,7 @@ namespace ManeDash.Game.Levels.Track;
 /// </summary>
 public static class LevelFileFormatter
 {
-    public const int LineLimit = 160;
+    public const int LineLimit = 200;
     private const string Indent = "  ";
 
     public static string Format(JsonNode root)

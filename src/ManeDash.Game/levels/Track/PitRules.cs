@@ -34,9 +34,15 @@ internal static class PitRules
         var blocked = new UInt128[grid.Rows];
         foreach (var pit in c.Pits)
             StaticLanes.AddPit(grid, pit, blocked);
+        var carried = c.Track.Of<Swing>().Select(w => (c.SOf(w.Position), c.SOf(w.EndPoint)))
+            .Concat(c.Track.Of<Rails>().Select(r => (c.SOf(r.Position), c.SOf(r.EndPoint))))
+            .ToArray();
         foreach (var pit in c.Pits)
         {
             var (from, to) = StaticLanes.Extent(c.Frame, pit);
+            // A swing or rails over the pit carries the runner across it.
+            if (carried.Any(span => span.Item1 < from && span.Item2 > to))
+                continue;
             var (first, last) = grid.RowsWithin(from, to);
             for (int row = first; row <= last; row++)
             {

@@ -29,6 +29,7 @@ internal static class ReachRules
         foreach (var pit in c.Pits)
             StaticLanes.AddPit(grid, pit, blocked);
         var moving = new List<CutterLanes>();
+        var still = new List<CutterLanes>();
         foreach (var cutter in c.Cutters)
         {
             var lanes = new CutterLanes(cutter, grid);
@@ -39,6 +40,7 @@ internal static class ReachRules
                 var masks = lanes.At(0, 0);
                 for (int row = lanes.FirstRow; row <= lanes.LastRow; row++)
                     blocked[row] |= masks[row - lanes.FirstRow];
+                still.Add(lanes);
             }
             else
             {
@@ -55,11 +57,11 @@ internal static class ReachRules
         var fast = FullSpeedScenarios(c, moving).Select(search.FullSpeed).ToArray();
 
         foreach (var lost in held.Where(o => !o.Won).Take(1))
-            ReportLoss(c, grid, search, lost, held.Count(o => !o.Won), held.Length);
+            ReportLoss(c, grid, search, still, lost, held.Count(o => !o.Won), held.Length);
         if (c.Options.RequireFullSpeed)
         {
             foreach (var lost in fast.Where(o => !o.Won).Take(1))
-                ReportLoss(c, grid, search, lost, fast.Count(o => !o.Won), fast.Length);
+                ReportLoss(c, grid, search, still, lost, fast.Count(o => !o.Won), fast.Length);
         }
 
         var back = search.StaticBackward();
@@ -79,10 +81,12 @@ internal static class ReachRules
         return new Result(held.Length, held.Count(o => o.Won), fastest, fast.Length, fast.Count(o => o.Won));
     }
 
-    private static void ReportLoss(TrackContext c, LaneGrid grid, LaneSearch search, LaneOutcome lost, int losses, int of)
+    private static void ReportLoss(TrackContext c, LaneGrid grid, LaneSearch search, IReadOnlyList<CutterLanes> still, LaneOutcome lost, int losses, int of)
     {
         int row = lost.FurthestRow;
-        var near = Enumerable.Range(row, 4).SelectMany(search.CuttersAt).Select(k => k.Name).Distinct()
+        var near = Enumerable.Range(row, 4).SelectMany(search.CuttersAt)
+            .Concat(still.Where(k => k.FirstRow <= row + 3 && k.LastRow >= row).Select(k => k.Cutter))
+            .Select(k => k.Name).Distinct()
             .Concat(c.Pits.Where(p => StaticLanes.Extent(c.Frame, p) is var (a, b) && b >= grid.SOf(row) - 1f && a <= grid.SOf(row) + 2f).Select(p => p.Name))
             .ToArray();
         string where = row < 0 ? "cannot even start" : $"gets no further than s = {TrackContext.F(grid.SOf(row))}";
@@ -130,14 +134,13 @@ internal static class ReachRules
 
     private static IEnumerable<LaneScenario> HeldScenarios(TrackContext c, IReadOnlyList<CutterLanes> moving)
     {
-        int none = 0;
         yield return new LaneScenario("no random delays", 0, new int[moving.Count]);
         if (!moving.Any(m => m.Cutter.Movement.RandomDelay))
             yield break;
-        yield return new LaneScenario("longest random delays", none, Delays(c, moving, _ => MaxRandomDelay));
+        yield return new LaneScenario("longest random delays", 0, Delays(c, moving, _ => MaxRandomDelay));
         var random = new RandomService(c.Options.ScenarioSeed);
         for (int i = 0; i < 4; i++)
-            yield return new LaneScenario($"random delays {i + 1}", none, Delays(c, moving, _ => random.Range(0f, MaxRandomDelay)));
+            yield return new LaneScenario($"random delays {i + 1}", 0, Delays(c, moving, _ => random.Range(0f, MaxRandomDelay)));
     }
 
     private static IEnumerable<LaneScenario> FullSpeedScenarios(TrackContext c, IReadOnlyList<CutterLanes> moving)

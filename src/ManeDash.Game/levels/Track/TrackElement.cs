@@ -24,7 +24,10 @@ namespace ManeDash.Game.Levels.Track;
 [JsonDerivedType(typeof(Rails), nameof(Rails))]
 public abstract record TrackElement
 {
+    [JsonPropertyOrder(-2)]
     public string Name { get; init; } = "";
+
+    [JsonPropertyOrder(-1)]
     public Vector3 Position { get; init; }
 
     /// <summary>The tag the element's trigger or body carries in the scene; "Untagged" when it has none.</summary>

@@ -15,18 +15,23 @@ public sealed class RainBowSpray : SprayBase
     public Material? rainBowHeadMaterial;
     public Material? rainBowCollectableHairMaterial;
 
-    /// <summary>The record of a registry set; null when the registry has no set of that name.</summary>
+    /// <summary>The record of a registry set; null when the registry has no set of that name (an empty entry).</summary>
     public static RainBowSpray? From(RainbowHair set)
     {
         if (set.rainbowMaterials is null)
             return null;
-        return new RainBowSpray
-        {
-            rainBowName = set.type,
-            rainBowMaterials = set.rainbowMaterials,
-            rainBowHeadHairBridgeMaterial = set.hairTopMaterial,
-            rainBowHeadMaterial = set.headMaterial,
-            rainBowCollectableHairMaterial = set.collectableHairColor,
-        };
+        var spray = new RainBowSpray();
+        spray.Fill(set);
+        return spray;
+    }
+
+    /// <summary>Copies a registry set into this record.</summary>
+    public void Fill(RainbowHair set)
+    {
+        rainBowCollectableHairMaterial = set.collectableHairColor;
+        rainBowHeadHairBridgeMaterial = set.hairTopMaterial;
+        rainBowHeadMaterial = set.headMaterial;
+        rainBowMaterials = set.rainbowMaterials ?? [];
+        rainBowName = set.type;
     }
 }

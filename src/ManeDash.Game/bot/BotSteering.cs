@@ -1,0 +1,91 @@
+using System.Numerics;
+
+namespace ManeDash.Game.Bot;
+
+/// <summary>
+/// Chooses where across the road the runner should be: it tries lanes a quarter of a unit apart between the borders
+/// and scores each by the hair pieces it would pick up ahead, minus the cutters and pits it would meet on the way
+/// there (the runner moves sideways at a limited speed, so a lane far off is reached only later).
+/// </summary>
+public sealed class BotSteering
+{
+    public float LookAhead { get; init; } = 26f;
+    public float LaneStep { get; init; } = 0.25f;
+    public float ForwardSpeed { get; init; } = 13f;
+
+    /// <summary>How fast the bot can carry the runner sideways, units per second.</summary>
+    public float LateralSpeed { get; init; } = 7f;
+
+    /// <summary>How close to a piece's centre the runner must pass to take it.</summary>
+    public float PickReach { get; init; } = 0.5f;
+
+    /// <summary>Clearance from a hazard's span: half the body plus the hair that hangs a little to the sides.</summary>
+    public float HazardClearance { get; init; } = 0.55f;
+
+    public float CutterPenalty { get; init; } = 6f;
+    public float PitPenalty { get; init; } = 1000f;
+
+    /// <summary>A new lane must beat the one held by this much, so the runner does not dither between equals.</summary>
+    public float Hysteresis { get; init; } = 0.08f;
+
+    public float? Target { get; private set; }
+
+    public float ChooseLane(float x, float z, Vector2 border, IReadOnlyList<BotPickup> pickups, IReadOnlyList<BotHazard> hazards)
+    {
+        float low = border.X + 0.05f, high = border.Y - 0.05f;
+        if (high < low)
+        {
+            Target = (border.X + border.Y) * 0.5f;
+            return Target.Value;
+        }
+        float best = float.NegativeInfinity, bestLane = Math.Clamp(x, low, high);
+        for (float lane = low; lane <= high + 1e-4f; lane += LaneStep)
+        {
+            float score = Score(lane, x, z, pickups, hazards);
+            if (score > best)
+            {
+                best = score;
+                bestLane = lane;
+            }
+        }
+        if (Target is float held && held >= low && held <= high && Score(held, x, z, pickups, hazards) >= best - Hysteresis)
+            bestLane = held;
+        Target = bestLane;
+        return bestLane;
+    }
+
+    public void Reset() => Target = null;
+
+    /// <summary>The runner's x when it has run <paramref name="ahead"/> units on, heading for <paramref name="lane"/>.</summary>
+    public float PositionAt(float lane, float x, float ahead)
+    {
+        float reach = LateralSpeed * MathF.Max(ahead, 0f) / ForwardSpeed;
+        float gap = lane - x;
+        return MathF.Abs(gap) <= reach ? lane : x + MathF.Sign(gap) * reach;
+    }
+
+    private float Score(float lane, float x, float z, IReadOnlyList<BotPickup> pickups, IReadOnlyList<BotHazard> hazards)
+    {
+        float score = -0.02f * MathF.Abs(lane - x) - 0.01f * MathF.Abs(lane);
+        foreach (var p in pickups)
+        {
+            float ahead = p.Z - z;
+            if (ahead < 0.2f || ahead > LookAhead)
+                continue;
+            if (MathF.Abs(PositionAt(lane, x, ahead) - p.X) < PickReach)
+                score += 1f / (1f + ahead / 8f);
+        }
+        foreach (var h in hazards)
+        {
+            float start = h.MinZ - z, end = h.MaxZ - z;
+            if (end < -0.5f || start > LookAhead)
+                continue;
+            float a = PositionAt(lane, x, start), b = PositionAt(lane, x, end);
+            float left = MathF.Min(a, b), right = MathF.Max(a, b);
+            if (right < h.MinX - HazardClearance || left > h.MaxX + HazardClearance)
+                continue;
+            score -= (h.Deadly ? PitPenalty : CutterPenalty) / (1f + MathF.Max(start, 0f) / 10f);
+        }
+        return score;
+    }
+}

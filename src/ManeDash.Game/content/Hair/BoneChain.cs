@@ -1,0 +1,47 @@
+using System.Numerics;
+using ManeDash.Platform.Scene;
+
+namespace ManeDash.Game.Content.Hair;
+
+/// <summary>
+/// Builds a linear bone chain: each bone the first child of the one before, lying along its parent's +X. The first bone
+/// sits a given offset along the chain root's +X and turns the chain towards its direction; every later
+/// bone lies one bone length further along a straight line, so scaling a bone along X stretches the chain below it.
+/// </summary>
+public static class BoneChain
+{
+    /// <summary>The bones under <paramref name="root"/>, first to last.</summary>
+    public static List<Transform> Build(Transform root, int count, Func<int, string> name, float firstOffset, float boneLength, Quaternion firstRotation)
+    {
+        var bones = new List<Transform>(count);
+        var parent = root;
+        for (int i = 0; i < count; i++)
+        {
+            var bone = new SceneObject(name(i)).Transform;
+            bone.SetParent(parent, worldPositionStays: false);
+            bone.LocalPosition = new Vector3(i == 0 ? firstOffset : boneLength, 0f, 0f);
+            if (i == 0)
+                bone.LocalRotation = firstRotation;
+            bones.Add(bone);
+            parent = bone;
+        }
+        return bones;
+    }
+
+    /// <summary>The shortest turn that takes direction <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public static Quaternion FromTo(Vector3 from, Vector3 to)
+    {
+        var a = Vector3.Normalize(from);
+        var b = Vector3.Normalize(to);
+        float d = Vector3.Dot(a, b);
+        if (d > 0.999999f)
+            return Quaternion.Identity;
+        if (d < -0.999999f)
+        {
+            var axis = Vector3.Cross(MathF.Abs(a.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY, a);
+            return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.PI);
+        }
+        var c = Vector3.Cross(a, b);
+        return Quaternion.Normalize(new Quaternion(c.X, c.Y, c.Z, 1f + d));
+    }
+}

@@ -1,0 +1,26 @@
+using ManeDash.Game.Core;
+
+namespace ManeDash.Game.Content.Track;
+
+/// <summary>Adds the track's sounds, particle effects and ghost text to the data-asset managers.</summary>
+public static class TrackContent
+{
+    public static void Fill(IEnumerable<ScriptableBase> managers)
+    {
+        foreach (var manager in managers)
+        {
+            switch (manager)
+            {
+                case AudioManager audio:
+                    audio.clips = [.. audio.clips, TrackSounds.Cut(), TrackSounds.Collect()];
+                    break;
+                case ParticleManager particles:
+                    particles.particles = [.. particles.particles, .. TrackEffects.ParticleTemplates()];
+                    break;
+                case TemplateManager templates:
+                    templates.ghostText3D ??= TrackEffects.GhostText();
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using ManeDash.Game.Core;
+using ManeDash.Game.Player;
+using ManeDash.Platform.Services.Ads;
+
+namespace ManeDash.Game.Services.Ads;
+
+// What happens when an ad ends: the interstitial's follow-up and the rewarded video's reward or fallback, chosen by
+// the button that asked for it.
+public sealed partial class AdvertisementManager
+{
+    /// <summary>An interstitial closed: the occasion it interrupted goes on.</summary>
+    public void InterstitialCallBack()
+    {
+        SceneObject.Engine.Time.TimeScale = 1f;
+        Analytics_Init.instance?.AdvertisementEvent(AdvertisementEventStatus.int_ad_completed);
+        var flow = GameManager.instance;
+        if (flow is null)
+            return;
+        switch (flow.ClickedButton)
+        {
+            case ADType.RetryButton:
+                PrefManager.SetForceQuit(1);
+                flow.RestartLevel();
+                break;
+        }
+    }
+
+    /// <summary>A rewarded video ended: the reward when it was watched to the end, the fallback otherwise.</summary>
+    public void RewardedAdResultCallback(RewardedAdResult result)
+    {
+        interCounter = 0f;
+        SetInterstitialPref(0);
+        SceneObject.Engine.Time.TimeScale = 1f;
+        var flow = GameManager.instance;
+        var clicked = flow?.ClickedButton ?? ADType.None;
+        if (result == RewardedAdResult.Finished)
+        {
+            Analytics_Init.instance?.AdvertisementEvent(AdvertisementEventStatus.rw_ad_completed);
+            Reward(clicked);
+        }
+        else
+        {
+            Fallback(clicked);
+        }
+        if (flow is not null)
+            flow.ClickedButton = ADType.None;
+        SetInterstitialPref(0);
+    }
+
+    private static void Reward(ADType clicked)
+    {
+        switch (clicked)
+        {
+            case ADType.SecondChance:
+                PlayerController.instance?.SecondChance();
+                break;
+        }
+    }
+
+    private static void Fallback(ADType clicked)
+    {
+        switch (clicked)
+        {
+            case ADType.SecondChance:
+                break;
+        }
+    }
+
+    private static void SizeBannerArea(float height)
+    {
+    }
+}

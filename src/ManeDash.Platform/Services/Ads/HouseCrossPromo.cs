@@ -1,0 +1,44 @@
+using System.Numerics;
+using ManeDash.Platform.Mathematics;
+using ManeDash.Platform.Scene;
+using ManeDash.Platform.UI;
+using ManeDash.Platform.UI.Sprites;
+
+namespace ManeDash.Platform.Services.Ads;
+
+/// <summary>
+/// The cross-promotion widget of the start screen: the house game's icon in a white frame with a "NEW" badge and a
+/// label, gently bobbing. It takes no touches, so the first touch of a level can land anywhere.
+/// </summary>
+public sealed class HouseCrossPromo
+{
+    private readonly RectTransform frame;
+
+    public HouseCrossPromo(Transform parent)
+    {
+        var ui = UiSystem.For(parent.SceneObject.Engine);
+        Root = UiObjects.Create("CrossPromo", parent, new Vector2(0f, 0.5f), new Vector2(220f, 280f), new Vector2(150f, 330f));
+        var t = Root.Transform;
+        var centre = new Vector2(0.5f);
+        var card = HouseAdUi.Picture(t, "Frame", centre, new Vector2(200f, 200f), new Vector2(0f, 30f),
+            ui.Sprites.Get(BuiltInSprites.RoundedRect), Color.White, sliced: true);
+        frame = card.RectTransform;
+        HouseAdUi.Picture(card.Transform, "Icon", centre, new Vector2(176f, 176f), Vector2.Zero, HouseAdArt.Get(ui, HouseAdArt.Icon), Color.White);
+        var badge = HouseAdUi.Picture(card.Transform, "New", new Vector2(1f, 1f), new Vector2(96f, 46f), new Vector2(-14f, -2f),
+            ui.Sprites.Get(BuiltInSprites.Pill), HouseAdArt.Accent, sliced: true);
+        badge.BorderScale = 0.7f;
+        HouseAdUi.Caption(badge.Transform, "NEW", 28, Color.White);
+        var label = HouseAdUi.Picture(t, "Label", centre, new Vector2(210f, 54f), new Vector2(0f, -104f),
+            ui.Sprites.Get(BuiltInSprites.Pill), HouseAdArt.Night.WithAlpha(0.75f), sliced: true);
+        label.BorderScale = 0.8f;
+        HouseAdUi.Caption(label.Transform, "More games", 28, Color.White);
+    }
+
+    public SceneObject Root { get; }
+
+    public bool IsAlive => Root;
+
+    public void Animate(double clock) => frame.VisualScale = 1f + 0.035f * MathF.Sin((float)clock * 2.6f);
+
+    public void Destroy() => EngineObject.Destroy(Root);
+}
