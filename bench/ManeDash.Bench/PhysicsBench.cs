@@ -48,16 +48,23 @@ internal static class PhysicsBench
     public static void Run(TextWriter output)
     {
         var (host, simulator) = Build();
-        // Long enough for the JIT to have optimised the hot paths, as in a real session.
-        host.Frames(2000);
+        WarmUp(host);
         var full = Measure.Repeat(2000, host.Frame, warmup: 100);
         Measure.Report(output, "physics step: 400 followers, 170 triggers, 5 bodies, 8x40 bones", full);
 
         simulator.Enabled = false;
-        host.Frames(500);
+        WarmUp(host);
         Measure.Report(output, "the same step without spring bones", Measure.Repeat(2000, host.Frame, warmup: 100));
         var world = PhysicsWorld.Of(host.Engine);
         output.WriteLine($"  ({world.Colliders.Count} colliders, {world.RigidbodyCount} rigid bodies, {world.TriggerPairCount} trigger pairs at the last step)");
+    }
+
+    /// <summary>Runs for a few seconds first, so the JIT has finished optimising the hot paths as in a real session.</summary>
+    private static void WarmUp(HeadlessHost host)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < 3.0)
+            host.Frames(50);
     }
 
     private static (HeadlessHost Host, SpringBoneSimulator Simulator) Build()

@@ -16,7 +16,16 @@ internal static class BenchScene
     public const int BonesPerStrand = 40;
     public const int Particles = 500;
 
-    public static readonly PrimitiveType[] Shapes = [PrimitiveType.Cube];
+    public static readonly PrimitiveType[] Boxes = [PrimitiveType.Cube];
+
+    public static readonly PrimitiveType[] Mixed =
+    [
+        PrimitiveType.Cube, PrimitiveType.Cube, PrimitiveType.Cube, PrimitiveType.Cube, PrimitiveType.Sphere,
+        PrimitiveType.Cube, PrimitiveType.Cube, PrimitiveType.Cube, PrimitiveType.Cylinder, PrimitiveType.Cube,
+    ];
+
+    /// <summary>Boxes only (obstacles and track pieces), or one in ten a sphere and one in ten a cylinder.</summary>
+    public static PrimitiveType[] Shapes { get; set; } = Boxes;
 
     public static Vector3 ObjectPosition(int i) => new((i % 10 - 4.5f) * 1.1f, 0.4f + (i / 10 % 2) * 0.9f, 2f + i / 20 * 1.2f);
 
@@ -43,7 +52,7 @@ internal static class BenchScene
         }
 
         var hair = new Material("Hair") { Color = new Color(0.9f, 0.3f, 0.6f) };
-        for (int s = 0; s < (Environment.GetEnvironmentVariable("BENCH_NO_STRANDS") is null ? Strands : 0); s++)
+        for (int s = 0; s < Strands; s++)
         {
             var holder = new SceneObject($"Strand {s}");
             Transform? parent = null;
@@ -63,7 +72,7 @@ internal static class BenchScene
             holder.AddComponent(new BenchSway { Root = root, Phase = s });
         }
 
-        for (int p = 0; p < (Environment.GetEnvironmentVariable("BENCH_NO_PARTICLES") is null ? 5 : 0); p++)
+        for (int p = 0; p < 5; p++)
         {
             var obj = new SceneObject($"Sparks {p}");
             obj.Transform.Position = new Vector3((p - 2) * 2f, 1f, 8f);

@@ -36,35 +36,38 @@ if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironment
 }
 
 const int warmup = 60;
-var ours = new List<double>();
-var draws = new List<int>();
-var split = new List<(double Tick, double Scene, double Present)>();
-var clock = Stopwatch.StartNew();
-double last = 0;
-var settings = new WindowSettings { Width = width, Height = height, Frames = warmup + frames, Uncapped = true, Multisample = msaa, Audio = false, Title = "render bench" };
-WindowHost.Run(settings, new EngineOptions { Log = new EngineLog(), RethrowErrors = true }, engine =>
+var output = Console.Out;
+output.WriteLine($"{BenchScene.Objects} lit objects, {BenchScene.Strands} strands x {BenchScene.BonesPerStrand} bones, ~{BenchScene.Particles} particles, {width} x {height}, MSAA {(msaa ? "4x" : "off")}");
+foreach (var (name, shapes) in new[] { ("boxes", BenchScene.Boxes), ("mixed", BenchScene.Mixed) })
 {
-    engine.Scenes.Register("Bench", BenchScene.Build);
-    engine.Scenes.LoadNow("Bench");
-}, frame: (_, report) =>
-{
-    double now = clock.Elapsed.TotalMilliseconds;
-    if (report.Frame > warmup)
+    BenchScene.Shapes = shapes;
+    var ours = new List<double>();
+    var split = new List<FrameReport>();
+    var clock = Stopwatch.StartNew();
+    double last = 0;
+    var settings = new WindowSettings { Width = width, Height = height, Frames = warmup + frames, Uncapped = true, Multisample = msaa, Audio = false, Title = "render bench" };
+    WindowHost.Run(settings, new EngineOptions { Log = new EngineLog(), RethrowErrors = true }, engine =>
     {
-        ours.Add(now - last);
-        draws.Add(report.DrawCalls);
-        split.Add((report.TickMs, report.SceneMs, report.PresentMs));
-    }
-    last = now;
-});
+        engine.Scenes.Register("Bench", BenchScene.Build);
+        engine.Scenes.LoadNow("Bench");
+    }, frame: (_, report) =>
+    {
+        double now = clock.Elapsed.TotalMilliseconds;
+        if (report.Frame > warmup)
+        {
+            ours.Add(now - last);
+            split.Add(report);
+        }
+        last = now;
+    });
+    var raw = RawRaylibScene.Run(width, height, warmup + frames).Skip(warmup).ToList();
 
-var raw = RawRaylibScene.Run(width, height, warmup + frames).Skip(warmup).ToList();
-
-Console.Out.WriteLine($"scene: {BenchScene.Objects} lit objects, {BenchScene.Strands} strands x {BenchScene.BonesPerStrand} bones, ~{BenchScene.Particles} particles, {width} x {height}, MSAA {(msaa ? "4x" : "off")}");
-Report("ours", ours);
-Console.Out.WriteLine($"  draw calls a frame: {draws.Average():0}; median engine tick {Median(split.Select(x => x.Tick).ToList()):0.00} ms, scene submit {Median(split.Select(x => x.Scene).ToList()):0.00} ms, finish and present {Median(split.Select(x => x.Present).ToList()):0.00} ms");
-Report("raw raylib", raw);
-Console.Out.WriteLine($"ratio of medians (ours / raw): {Median(ours) / Median(raw):0.00}");
+    output.WriteLine($"{name} ({string.Join(" ", shapes.GroupBy(s => s).Select(g => $"{g.Key.ToString().ToLowerInvariant()} {100 * g.Count() / shapes.Length}%"))}):");
+    Report("  ours", ours);
+    output.WriteLine($"    draw calls {split.Average(r => r.DrawCalls):0}, engine tick {Median(split.Select(r => r.TickMs).ToList()):0.00} ms, scene {Median(split.Select(r => r.SceneMs).ToList()):0.00} ms, finish and present {Median(split.Select(r => r.PresentMs).ToList()):0.00} ms");
+    Report("  raw raylib, same meshes and shader", raw);
+    output.WriteLine($"  ours / raw (medians): {Median(ours) / Median(raw):0.00}");
+}
 return 0;
 
 static void Report(string name, List<double> ms)

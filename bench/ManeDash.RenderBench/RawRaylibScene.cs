@@ -1,87 +1,84 @@
 using System.Diagnostics;
 using System.Numerics;
+using ManeDash.Desktop.Rendering;
+using ManeDash.Platform.Diagnostics;
+using ManeDash.Platform.Rendering;
 using Raylib_cs;
+using Camera3D = Raylib_cs.Camera3D;
+using Color = ManeDash.Platform.Mathematics.Color;
+using RlColor = Raylib_cs.Color;
 
 namespace ManeDash.RenderBench;
 
 /// <summary>
-/// The floor to compare against: raylib alone drawing the same kinds and numbers of meshes the cheapest way it can
-/// (one instanced call per mesh, the strands as plain meshes, the particles as one batch of quads), with a minimal
-/// lit instancing shader. No engine, no sorting, no materials.
+/// The yardstick: raylib alone drawing the same meshes with the same shader, the cheapest way it can: one instanced
+/// call per mesh, the strands as plain meshes whose buffers are rewritten each frame, the particles as one batch of
+/// quads, the sky as one gradient. No scene walk, culling, sorting or materials: what is left between the two
+/// figures is the renderer's own cost.
 /// </summary>
 internal static unsafe class RawRaylibScene
 {
-    private const string Vertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in mat4 instanceTransform;
-        uniform mat4 mvp;
-        out vec3 normal;
-        void main()
-        {
-            normal = mat3(instanceTransform) * vertexNormal;
-            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    private const string Fragment = """
-        #version 330
-        in vec3 normal;
-        uniform vec4 colDiffuse;
-        out vec4 finalColor;
-        void main()
-        {
-            float d = max(dot(normalize(normal), normalize(vec3(0.4, 0.8, -0.3))), 0.0);
-            finalColor = vec4(colDiffuse.rgb * (0.4 + 0.6 * d), 1.0);
-        }
-        """;
-
     public static List<double> Run(int width, int height, int frames)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, "raw raylib");
         Raylib.SetTargetFPS(0);
-        var shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
-        var material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
-        var plain = Raylib.LoadMaterialDefault();
-        Mesh[] meshes = [Raylib.GenMeshCube(1, 1, 1), Raylib.GenMeshSphere(0.5f, 16, 24), Raylib.GenMeshCylinder(0.5f, 2f, 24)];
-        var strand = Raylib.GenMeshCylinder(0.06f, 4.4f, 8);
-        var groups = new List<Matrix4x4>[3] { [], [], [] };
+        var single = new LitShader(instanced: false, cutout: false);
+        var instanced = new LitShader(instanced: true, cutout: false);
+        var white = Raylib.LoadTextureFromImage(Raylib.GenImageColor(1, 1, RlColor.White));
+        var cache = new MeshCache(new EngineLog(writeToStderr: false));
+
+        var kinds = BenchScene.Shapes.Distinct().ToArray();
+        var groups = kinds.ToDictionary(k => k, _ => new List<Matrix4x4>());
         for (int i = 0; i < BenchScene.Objects; i++)
         {
-            int kind = BenchScene.Shapes[i % BenchScene.Shapes.Length] switch
-            {
-                ManeDash.Platform.Rendering.PrimitiveType.Sphere => 1,
-                ManeDash.Platform.Rendering.PrimitiveType.Cylinder => 2,
-                _ => 0,
-            };
-            var p = BenchScene.ObjectPosition(i);
-            groups[kind].Add(Matrix4x4.Transpose(Matrix4x4.CreateScale(0.7f) * Matrix4x4.CreateTranslation(-p.X, p.Y, p.Z)));
+            var model = Matrix4x4.CreateScale(0.7f) * Matrix4x4.CreateTranslation(BenchScene.ObjectPosition(i));
+            groups[BenchScene.Shapes[i % BenchScene.Shapes.Length]].Add(InstancePacking.Pack(model, BenchScene.ObjectColor(i), Color.Black));
         }
+        var parts = kinds.ToDictionary(k => k, k => cache.Get(Primitives.Get(k))!.Parts[0]);
+        var strand = Primitives.Sphere(0.06f, 8, 39);
+        strand.IsDynamic = true;
+        var strandPart = cache.Get(strand)!.Parts[0];
+
         var camera = new Camera3D(new Vector3(0f, 7f, -8f), new Vector3(0f, 0f, 14f), Vector3.UnitY, 60f, CameraProjection.Perspective);
+        var lighting = new FrameLighting
+        {
+            ViewPosition = camera.Position,
+            LightDirection = Vector3.Normalize(new Vector3(-0.4f, -0.8f, 0.4f)),
+            LightColor = Vector3.One,
+            Ambient = new Vector3(0.45f),
+            PointPositions = new Vector4[LitShader.MaxPointLights],
+            PointColors = new Vector4[LitShader.MaxPointLights],
+        };
+        var random = new ManeDash.Platform.Randomness.RandomService(1);
+        var sparks = Enumerable.Range(0, BenchScene.Particles).Select(_ => new Vector3(random.Range(-5f, 5f), random.Range(1f, 5f), random.Range(6f, 10f))).ToArray();
         var times = new List<double>(frames);
         var clock = Stopwatch.StartNew();
         double last = 0;
-        var random = new ManeDash.Platform.Randomness.RandomService(1);
-        var sparks = Enumerable.Range(0, BenchScene.Particles).Select(_ => new Vector3(random.Range(-5f, 5f), random.Range(1f, 5f), random.Range(6f, 10f))).ToArray();
         for (int f = 0; f < frames && !Raylib.WindowShouldClose(); f++)
         {
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.SkyBlue);
+            Raylib.ClearBackground(RlColor.SkyBlue);
+            Raylib.DrawRectangleGradientV(0, 0, width, height, RlColor.Blue, RlColor.SkyBlue);
             Raylib.BeginMode3D(camera);
-            for (int k = 0; k < 3; k++)
+            single.SetFrame(lighting);
+            instanced.SetFrame(lighting);
+            instanced.SetPlainSurface(white, specular: true);
+            foreach (var kind in kinds)
             {
-                material.Maps[0].Color = new Color(120, 160, 200, 255);
-                var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(groups[k]);
+                var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(groups[kind]);
                 fixed (Matrix4x4* m = span)
-                    Raylib.DrawMeshInstanced(meshes[k], material, m, span.Length);
+                    Raylib.DrawMeshInstanced(parts[kind], instanced.Material, m, span.Length);
             }
+            single.SetPlainSurface(white, specular: true);
+            single.SetInstanceExtra(new Vector4(InstancePacking.PackRgb(0.9f, 0.3f, 0.6f), 1f, 0f, 0f));
             for (int s = 0; s < BenchScene.Strands; s++)
-                Raylib.DrawMesh(strand, plain, Matrix4x4.Transpose(Matrix4x4.CreateTranslation((s - 4.5f) * 0.8f, 3f, 3f)));
+            {
+                fixed (Vector3* v = strand.Vertices)
+                    Raylib.UpdateMeshBuffer(strandPart, 0, v, strand.VertexCount * 12, 0);
+                Raylib.DrawMesh(strandPart, single.Material, Matrix4x4.Transpose(Matrix4x4.CreateScale(1f, 70f, 1f) * Matrix4x4.CreateTranslation((s - 4.5f) * 0.8f, 3f, 3f)));
+            }
             Rlgl.Begin(DrawMode.Quads);
             foreach (var p in sparks)
             {
@@ -98,6 +95,10 @@ internal static unsafe class RawRaylibScene
             times.Add(now - last);
             last = now;
         }
+        cache.Dispose();
+        single.Dispose();
+        instanced.Dispose();
+        Raylib.UnloadTexture(white);
         Raylib.CloseWindow();
         return times;
     }

@@ -8,7 +8,7 @@ internal static class CommandLine
 {
     public const string Usage =
         "usage: ManeDash [--headless] [--frames N | --seconds S] [--seed N] [--data-dir DIR] [--window WxH] [--fullscreen]\n" +
-        "                [--screenshot FILE] [--demo] [--remote-config PATH|URL]\n" +
+        "                [--screenshot FILE] [--demo] [--autoplay [--levels N]] [--remote-config PATH|URL]\n" +
         "                [--language NAME] [--ads available|unavailable|skip|fail] [--no-analytics] [--verbose] [--help] [--version]";
 
     public const string Help =
@@ -22,6 +22,8 @@ internal static class CommandLine
         "  --fullscreen       start in fullscreen (F11 toggles)\n" +
         "  --screenshot FILE  save a PNG of the last frame (with --frames N or --seconds S)\n" +
         "  --demo             show the renderer demo scene instead of the game\n" +
+        "  --autoplay         the bot plays: it starts the level, steers with drags and holds at the finish\n" +
+        "  --levels N         with --autoplay, play N levels in a row (headless runs stop when they are done)\n" +
         "  --remote-config P  remote configuration from a JSON file or an http(s) address (default: remote-config.json in the data folder)\n" +
         "  --language NAME    the language of this run: English, Turkish, German, Chinese or Arabic\n" +
         "  --ads MODE         what the house ads do: available (default), unavailable, skip (rewarded videos close as\n" +
@@ -52,6 +54,10 @@ internal static class CommandLine
                 case "--headless": o.Headless = true; break;
                 case "--verbose": o.Verbose = true; break;
                 case "--demo": o.Demo = true; break;
+                case "--autoplay": o.Autoplay = true; break;
+                case "--levels":
+                    error = PositiveInt(arg, Value(), v => o.Levels = v);
+                    break;
                 case "--no-analytics": o.NoAnalytics = true; break;
                 case "--ads":
                     string? ads = Value();
@@ -115,6 +121,8 @@ internal static class CommandLine
         }
         if (o.Frames is not null && o.Seconds is not null)
             return (null, "--frames and --seconds cannot be used together");
+        if (o.Levels is not null && !o.Autoplay)
+            return (null, "--levels needs --autoplay");
         return (o, null);
     }
 

@@ -17,6 +17,8 @@ internal sealed class LaunchOptions
     public bool Fullscreen { get; set; }
     public string? Screenshot { get; set; }
     public bool Demo { get; set; }
+    public bool Autoplay { get; set; }
+    public int? Levels { get; set; }
     public string? RemoteConfig { get; set; }
     public bool NoAnalytics { get; set; }
     public string? Language { get; set; }

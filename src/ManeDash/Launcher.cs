@@ -1,9 +1,11 @@
 using System.Diagnostics;
 using ManeDash.Desktop.Demo;
 using ManeDash.Desktop.Hosting;
+using ManeDash.Game.Bot;
 using ManeDash.Game.Content;
 using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Hosting;
+using ManeDash.Platform.Input;
 using ManeDash.Platform.Storage;
 
 namespace ManeDash;
@@ -61,25 +63,40 @@ internal static class Launcher
             Seed = options.Seed ?? Environment.TickCount,
             RethrowErrors = options.Headless,
         };
-        return options.Headless ? RunHeadless(options, engineOptions, stdout) : RunWindow(options, engineOptions);
+        return options.Headless ? RunHeadless(options, engineOptions, stdout) : RunWindow(options, engineOptions, stdout);
     }
 
     private static int RunHeadless(LaunchOptions options, EngineOptions engineOptions, TextWriter stdout)
     {
-        var host = new HeadlessHost(engineOptions);
+        var finger = options.Autoplay ? new LiveInput() : null;
+        var host = new HeadlessHost(finger is null ? engineOptions : engineOptions with { Input = finger });
         string scene = Configure(host.Engine, options);
         var clock = Stopwatch.StartNew();
         host.Load(scene);
+        var bot = finger is null ? null : StartBot(host.Engine, finger, options, stdout);
         if (options.Frames is int frames)
             host.Frames(frames);
+        else if (bot is not null && options.Seconds is null)
+            host.Until(() => bot.Done, AutoplayBot.RunTimeout * AutoplayBot.DefaultMaxAttempts * bot.LevelsToPlay);
         else
             host.Seconds(options.Seconds ?? DefaultHeadlessSeconds);
         var time = host.Engine.Time;
         stdout.WriteLine($"ran {time.FrameCount} frames ({time.Time:0.00} s of game time) in {clock.Elapsed.TotalMilliseconds:0} ms");
+        if (bot is not null)
+            stdout.WriteLine(BotReport.Summary(bot.Results));
         return 0;
     }
 
-    private static int RunWindow(LaunchOptions options, EngineOptions engineOptions)
+    /// <summary>The bot plays through the same input the window gives; each level it ends is printed as it ends.</summary>
+    private static AutoplayBot StartBot(Engine engine, LiveInput finger, LaunchOptions options, TextWriter stdout)
+    {
+        var bot = new AutoplayBot(engine, finger, options.Levels ?? 1);
+        bot.LevelEnded += r => stdout.WriteLine(BotReport.Line(r));
+        bot.Attach();
+        return bot;
+    }
+
+    private static int RunWindow(LaunchOptions options, EngineOptions engineOptions, TextWriter stdout)
     {
         var window = new WindowSettings
         {
@@ -90,9 +107,12 @@ internal static class Launcher
             Seconds = options.Seconds,
             Screenshot = options.Screenshot,
         };
-        return WindowHost.Run(window, engineOptions, engine =>
+        var finger = options.Autoplay ? new LiveInput() : null;
+        return WindowHost.Run(window, finger is null ? engineOptions : engineOptions with { Input = finger }, engine =>
         {
             engine.Scenes.LoadNow(Configure(engine, options));
+            if (finger is not null)
+                StartBot(engine, finger, options, stdout);
         });
     }
 

@@ -1,15 +1,18 @@
 using ManeDash.ContentTools;
+using ManeDash.ContentTools.Levels;
 
 // Content tools: each verb converts or checks authored data under content/.
 var verbs = new Dictionary<string, Func<IReadOnlyList<string>, TextWriter, TextWriter, int>>
 {
     [ShapeArabicCommand.Verb] = ShapeArabicCommand.Run,
+    [LevelsCommand.Verb] = LevelsCommand.Run,
 };
 
 if (args.Length == 0 || !verbs.TryGetValue(args[0], out var run))
 {
     Console.Error.WriteLine("usage: ManeDash.ContentTools <verb> [arguments]");
     Console.Error.WriteLine("  " + ShapeArabicCommand.Usage);
+    Console.Error.WriteLine("  " + LevelsCommand.Usage);
     return args.Length == 0 ? 0 : 2;
 }
 

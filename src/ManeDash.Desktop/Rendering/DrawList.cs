@@ -60,7 +60,7 @@ internal sealed class DrawList
             if (c == 0) c = a.MeshKey.CompareTo(b.MeshKey);
             if (c == 0) c = a.Mirrored.CompareTo(b.Mirrored);
             // Near ones first, so the depth test spares the shading of what they hide.
-            if (c == 0) c = a.DistanceSquared.CompareTo(b.DistanceSquared);
+            if (c == 0 && Environment.GetEnvironmentVariable("X_NOSORT") is null) c = a.DistanceSquared.CompareTo(b.DistanceSquared);
             return c;
         });
         Transparent.Sort(static (a, b) =>

@@ -78,6 +78,9 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, shine, new Vector2(Math.Clamp(state.Glossiness, 0f, 1f), specular ? 1f : 0f), ShaderUniformDataType.Vec2);
     }
 
+    /// <summary>A plain lit, untextured, opaque surface.</summary>
+    public void SetPlainSurface(Texture2D white, bool specular) => SetSurface(new ManeDash.Platform.Rendering.Material().State, white, specular);
+
     public void Dispose()
     {
         // Unloading the material unloads its shader and every texture in its maps; the textures belong to the cache.

@@ -30,6 +30,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Matrix4x4[] instances = new Matrix4x4[256];
     private FrameLighting lighting = new() { PointPositions = new Vector4[LitShader.MaxPointLights], PointColors = new Vector4[LitShader.MaxPointLights] };
     private bool? multisampleOn;
+    private int dbg;
 
     public SceneRenderer(EngineLog log, bool windowHasMultisample, IGlyphSource? glyphs = null)
     {
@@ -91,12 +92,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             case CameraClearFlags.Skybox:
                 // The sky replaces what is there: no blending, which software GL would pay for on every pixel.
-                Rlgl.SetBlendFactors(1, 0, GlBlend.FuncAdd);
-                Rlgl.SetBlendMode(BlendMode.Custom);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableColorBlend();
                 Raylib.ClearBackground(ToRaylib(env.SkyHorizonColor));
                 Raylib.DrawRectangleGradientV(0, 0, width, height, ToRaylib(env.SkyColor), ToRaylib(env.SkyHorizonColor));
                 Rlgl.DrawRenderBatchActive();
-                Rlgl.SetBlendMode(BlendMode.Alpha);
+                Rlgl.EnableColorBlend();
                 break;
             case CameraClearFlags.SolidColor:
                 Raylib.ClearBackground(ToRaylib(camera.BackgroundColor));
@@ -108,7 +109,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         float aspect = width / (float)Math.Max(height, 1);
         var frustum = new ViewFrustum(camera, aspect);
+        long c0 = System.Diagnostics.Stopwatch.GetTimestamp();
         list.Collect(world, camera, frustum);
+        if (Environment.GetEnvironmentVariable("X_DBG") is not null && dbg % 300 < 3) Console.Error.WriteLine($"collect {System.Diagnostics.Stopwatch.GetElapsedTime(c0).TotalMilliseconds:0.000}");
         SetLighting(world, camera, quality);
 
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
@@ -207,13 +210,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int k = 0; k < run.Length; k++)
             instances[k] = run[k].Instance;
         fixed (Matrix4x4* p = instances)
+        {
+            long i0 = System.Diagnostics.Stopwatch.GetTimestamp();
             Raylib.DrawMeshInstanced(first.Part, instanced.Material, p, run.Length);
+            if (Environment.GetEnvironmentVariable("X_DBG") is not null && (++dbg % 300) < 3) Console.Error.WriteLine($"inst {run.Length} x {first.Part.VertexCount}: {System.Diagnostics.Stopwatch.GetElapsedTime(i0).TotalMilliseconds:0.000}");
+        }
     }
 
     private static void ApplyState(in MaterialState state, bool mirrored, bool cull)
     {
-        Rlgl.SetBlendFactors(GlBlend.Factor(state.SourceBlend), GlBlend.Factor(state.DestinationBlend), GlBlend.FuncAdd);
-        Rlgl.SetBlendMode(BlendMode.Custom);
+        // Replacing is cheaper with blending off: software GL would still read every covered pixel back.
+        if (state.Blends)
+        {
+            Rlgl.EnableColorBlend();
+            Rlgl.SetBlendFactors(GlBlend.Factor(state.SourceBlend), GlBlend.Factor(state.DestinationBlend), GlBlend.FuncAdd);
+            Rlgl.SetBlendMode(BlendMode.Custom);
+        }
+        else
+            Rlgl.DisableColorBlend();
         if (state.ZWrite)
             Rlgl.EnableDepthMask();
         else
@@ -224,12 +238,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             Rlgl.EnableBackfaceCulling();
             // A mirrored object turns its triangles around once more.
-            Rlgl.SetCullFace(mirrored ? 0 : 1);
+            Rlgl.SetCullFace((mirrored ^ (Environment.GetEnvironmentVariable("X_FLIP") is not null)) ? 0 : 1);
         }
     }
 
     private static void ResetState()
     {
+        Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();

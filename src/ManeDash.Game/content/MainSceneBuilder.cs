@@ -11,8 +11,7 @@ public static class MainSceneBuilder
 {
     public static void Build()
     {
-        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        camera.Transform.LocalPosition = new System.Numerics.Vector3(0f, 10f, -5f);
+        Track.TrackSceneParts.Build();
 
         // Kept across loads by its first instance; the copy each later load makes removes itself.
         new SceneObject(nameof(Analytics_Init)).AddComponent<Analytics_Init>();

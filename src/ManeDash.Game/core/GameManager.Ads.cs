@@ -1,5 +1,7 @@
+using ManeDash.Game.Rewards.Panels;
 using ManeDash.Game.Services;
 using ManeDash.Game.Services.Ads;
+using ManeDash.Game.Ui.Canvas;
 using ManeDash.Platform.UI;
 
 namespace ManeDash.Game.Core;
@@ -72,6 +74,10 @@ public sealed partial class GameManager
                 PrefManager.SetForceQuit(1);
                 RestartLevel();
                 break;
+            case ADType.ClaimButton:
+                Analytics_Init.instance?.ButtonEvent(EventInfoType.claim_button);
+                MoneyParticle.instance?.MoneyFly(true, EventInfoType.diamond, EventInfoType.level_completed);
+                break;
         }
     }
 
@@ -107,7 +113,6 @@ public sealed partial class GameManager
 
     private static bool InterToggle => RemoteManager.instance?.InterToggle ?? RemoteManager.Service.GetBool(RemoteManager.INTERSTITIAL_TOGGLE, true);
 
-    private static void ShowNoAdToast(RectTransform? buttonTransform)
-    {
-    }
+    private static void ShowNoAdToast(RectTransform? buttonTransform) =>
+        CanvasManager.instance?.ToastMessage(TandrelUtil.TOAST_MESSAGE_AD, buttonTransform);
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Text.Json;
+using ManeDash.Game.Content.Track;
 using ManeDash.Game.Core;
+using ManeDash.Game.Levels.Track;
 using ManeDash.Platform.Scene;
 
 namespace ManeDash.Game.Levels;
@@ -48,7 +50,7 @@ public static class LevelFile
         };
         if (root.TryGetProperty("levelTemplate", out var template) && template.ValueKind != JsonValueKind.Object)
             throw new JsonException($"\"levelTemplate\" is an object, not {template.ValueKind}");
-        level.levelTemplate = new Template(name, () => BuildRoot(name));
+        level.levelTemplate = TrackJson.ReadTrack(json) is { } track ? LevelTemplateBuilder.Template(name, track) : new Template(name, () => BuildRoot(name));
         return level;
     }
 

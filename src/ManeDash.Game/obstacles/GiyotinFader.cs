@@ -21,7 +21,7 @@ public sealed class GiyotinFader : Behaviour
     {
         if (player is null || !player)
         {
-            player = SceneObject.FindObjectOfType<PlayerMovementController>()?.Transform;
+            player = PlayerController.instance?.Transform;
             return;
         }
         var here = Transform.Position;

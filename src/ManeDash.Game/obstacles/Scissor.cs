@@ -1,4 +1,5 @@
 using ManeDash.Game.Core;
+using ManeDash.Game.Player;
 using ManeDash.Game.Player.Hair;
 using ManeDash.Game.Services;
 using ManeDash.Platform.Physics;
@@ -79,5 +80,8 @@ public class Scissor : Behaviour
 
     private void KillRunner(Collider other)
     {
+        var player = PlayerController.instance;
+        (player?.SceneObject ?? other.SceneObject).Tag = TandrelUtil.UNTAGGED;
+        player?.GameEnd(false, guillotine ? TandrelUtil.FALLBACK : TandrelUtil.FAIL, null);
     }
 }

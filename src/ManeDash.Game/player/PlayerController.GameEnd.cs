@@ -2,6 +2,7 @@ using System.Numerics;
 using ManeDash.Game.Core;
 using ManeDash.Game.Levels.Camera;
 using ManeDash.Game.Services;
+using ManeDash.Game.Ui.Canvas;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.SpringBones;
@@ -33,6 +34,7 @@ public sealed partial class PlayerController
         gameFinish = true;
 
         gameManager ??= GameManager.instance;
+        CanvasManager.instance?.GameEndCanvas(true);
         if (gameManager is not null)
             gameManager.ActiveStatus = GameStatus.Finish;
 
@@ -207,6 +209,7 @@ public sealed partial class PlayerController
             movementController.FirstClick = false;
             movementController.Enabled = true;
         }
+        CanvasManager.instance?.FirstClickControl(true);
         if (body is not null && snapshot is not null)
             body.Constraints = snapshot.rbConstraints;
         if (HairSprings is { } springs && snapshot?.lastSpringAsset is { } parameters)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ManeDash.Game.Core;
 using ManeDash.Game.Services;
+using ManeDash.Game.Ui.Canvas;
 using ManeDash.Platform.Input;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Rendering;
@@ -163,6 +164,11 @@ public sealed class PlayerMovementController : Behaviour
         }
         if (gameManager is not null)
             gameManager.ActiveStatus = GameStatus.InGame;
+        if (CanvasManager.instance is { } canvas)
+        {
+            canvas.ControlShopButton(false);
+            canvas.SwipeToPlayControl(false);
+        }
     }
 
     private void MouseDown(Vector3 position)

@@ -20,6 +20,11 @@ public abstract class Collider : Component
     internal int id;
     internal Rigidbody? attached;
     internal Transform? seenParent;
+
+    // The object's transform, kept here because the sweep reads it for hundreds of colliders every step.
+    private Transform? transform;
+
+    internal Transform CachedTransform => transform ??= Transform;
     internal int pairCount;
     internal int sweepVersion = -1;
     internal OverlapSweep? sweepSet;
@@ -83,7 +88,7 @@ public abstract class Collider : Component
     /// <summary>The shape with the transform's current pose and scale.</summary>
     internal ref readonly WorldShape CurrentShape()
     {
-        var t = Transform;
+        var t = CachedTransform;
         if (shapeStale || shapeVersion != t.PoseVersion)
         {
             shape = BuildWorldShape(t);
@@ -96,7 +101,7 @@ public abstract class Collider : Component
     /// <summary>The world box as it is now.</summary>
     internal void CurrentBounds(out Vector3 min, out Vector3 max)
     {
-        var t = Transform;
+        var t = CachedTransform;
         if (boundsStale || boundsVersion != t.PoseVersion)
         {
             ComputeBounds(t, out boundsMin, out boundsMax);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Jitter2;
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -20,18 +19,19 @@ internal sealed class JitterBridge : IDisposable
 
     private readonly LayerCollisionMatrix layers;
     private readonly List<Rigidbody> bodies = new();
-    private readonly List<Collider> solids = new();
-    private readonly List<Collider> queued = new();
-    private readonly Dictionary<RigidBodyShape, Collider> owners = new(ReferenceEqualityComparer.Instance);
     private World? world;
     private Vector3 gravity = new(0f, -9.81f, 0f);
     private int dynamicCount;
 
-    public JitterBridge(LayerCollisionMatrix layers) => this.layers = layers;
+    public JitterBridge(LayerCollisionMatrix layers)
+    {
+        this.layers = layers;
+        Solids = new SolidColliders(this);
+    }
+
+    public SolidColliders Solids { get; }
 
     public int BodyCount => bodies.Count;
-
-    public int SolidCount => solids.Count;
 
     public Vector3 Gravity
     {
@@ -45,7 +45,7 @@ internal sealed class JitterBridge : IDisposable
     }
 
     // Made on first use: a scene without solids never pays for a Jitter2 world.
-    private World World => world ??= CreateWorld();
+    public World World => world ??= CreateWorld();
 
     private World CreateWorld()
     {
@@ -61,7 +61,7 @@ internal sealed class JitterBridge : IDisposable
     public void LayersChanged()
     {
         if (world is not null)
-            world.BroadPhaseFilter = layers.HasIgnores ? new LayerFilter(owners, layers) : null;
+            world.BroadPhaseFilter = layers.HasIgnores ? new LayerFilter(Solids.Owners, layers) : null;
     }
 
     /// <summary>Gives the rigid body a Jitter2 body when it needs one (dynamic, or kinematic with a solid collider).</summary>
@@ -93,42 +93,10 @@ internal sealed class JitterBridge : IDisposable
             b.SetMassInertia(JSymmetricMatrix.Identity * (rb.Mass * 0.1f), rb.Mass);
     }
 
-    /// <summary>Asks for the collider's Jitter2 shape to be rebuilt before the next step.</summary>
-    public void Queue(Collider c)
-    {
-        var binding = c.binding ??= new JitterBinding();
-        if (binding.Queued)
-            return;
-        binding.Queued = true;
-        queued.Add(c);
-    }
-
-    /// <summary>Takes the collider's shape out of Jitter2 at once.</summary>
-    public void Unbind(Collider c)
-    {
-        var binding = c.binding;
-        if (binding?.Shape is not { } shape)
-            return;
-        var body = binding.Body!;
-        if (binding.OwnsBody)
-            World.Remove(body);
-        else if (body.IsValid && body.Shapes.Contains(shape))
-        {
-            body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
-            if (c.attached is { } rb && rb.body == body)
-                ApplyMass(rb);
-        }
-        owners.Remove(shape);
-        solids.Remove(c);
-        binding.Shape = null;
-        binding.Body = null;
-        binding.OwnsBody = false;
-    }
-
     /// <summary>Matches Jitter2 to the scene before a step: shapes, teleports, kinematic sweeps, forces.</summary>
     public void SyncIn(float dt)
     {
-        BindQueued();
+        Solids.BindQueued();
         bool stepping = dynamicCount > 0;
         foreach (var rb in bodies)
         {
@@ -180,9 +148,7 @@ internal sealed class JitterBridge : IDisposable
             }
         }
 
-        for (int i = 0; i < solids.Count; i++)
-            TrackSolid(solids[i]);
-        BindQueued();
+        Solids.Track();
     }
 
     public void Step(float dt)
@@ -216,9 +182,7 @@ internal sealed class JitterBridge : IDisposable
             if (q != t.Rotation)
                 t.Rotation = q;
             rb.poseVersion = t.PoseVersion;
-            foreach (var c in rb.colliders)
-                if (c.binding is { Shape: not null } binding)
-                    binding.Version = c.Transform.PoseVersion;
+            Solids.Moved(rb);
         }
     }
 
@@ -256,7 +220,7 @@ internal sealed class JitterBridge : IDisposable
         ApplyMass(rb);
         foreach (var c in rb.colliders)
             if (!c.IsTrigger)
-                Queue(c);
+                Solids.Queue(c);
     }
 
     private void SetMotion(Rigidbody rb, bool created = false)
@@ -295,136 +259,11 @@ internal sealed class JitterBridge : IDisposable
         }
         if (b.MotionType == MotionType.Dynamic)
             dynamicCount--;
-        for (int i = solids.Count - 1; i >= 0; i--)
-        {
-            var c = solids[i];
-            if (c.binding!.Body != b)
-                continue;
-            owners.Remove(c.binding.Shape!);
-            c.binding.Shape = null;
-            c.binding.Body = null;
-            solids.RemoveAt(i);
-            Queue(c);
-        }
+        Solids.Detach(b);
         World.Remove(b);
         bodies.Remove(rb);
         rb.body = null;
     }
-
-    private void BindQueued()
-    {
-        for (int i = 0; i < queued.Count; i++)
-        {
-            var c = queued[i];
-            c.binding!.Queued = false;
-            Bind(c);
-        }
-        queued.Clear();
-    }
-
-    private void Bind(Collider c)
-    {
-        Unbind(c);
-        if (c.world is null || c.IsTrigger)
-            return;
-        var rb = c.attached;
-        if (rb is not null)
-        {
-            RefreshBody(rb);
-            if (rb.body is null)
-                return;
-        }
-        var t = c.Transform;
-        var binding = c.binding!;
-        var m = t.LocalToWorldMatrix;
-        var scale = ScaleOf(m);
-        var baseShape = c.CreateJitterShape(scale, out var axisRotation);
-
-        RigidBody target;
-        Vector3 framePosition;
-        Quaternion frameRotation;
-        if (rb is not null)
-        {
-            target = rb.body!;
-            framePosition = rb.Transform.Position;
-            frameRotation = rb.Transform.Rotation;
-        }
-        else
-        {
-            target = World.CreateRigidBody();
-            target.MotionType = MotionType.Static;
-            target.Tag = c;
-            framePosition = t.Position;
-            frameRotation = t.Rotation;
-            target.Position = framePosition;
-            target.Orientation = frameRotation;
-        }
-        var (relPosition, relRotation) = Relative(c, framePosition, frameRotation, axisRotation);
-        RigidBodyShape shape = IsIdentity(relPosition, relRotation)
-            ? baseShape
-            : new TransformedShape(baseShape, relPosition, JMatrix.CreateFromQuaternion(relRotation));
-        target.AddShape(shape, MassInertiaUpdateMode.Preserve);
-
-        binding.Shape = shape;
-        binding.Body = target;
-        binding.OwnsBody = rb is null;
-        binding.Scale = scale;
-        binding.RelativePosition = relPosition;
-        binding.RelativeRotation = relRotation;
-        binding.Version = t.PoseVersion;
-        solids.Add(c);
-        owners[shape] = c;
-        if (rb is not null)
-            ApplyMass(rb);
-    }
-
-    /// <summary>Follows a solid collider's transform: a static one is moved, a changed size or offset rebuilds the shape.</summary>
-    private void TrackSolid(Collider c)
-    {
-        var binding = c.binding!;
-        var t = c.Transform;
-        if (binding.Version == t.PoseVersion)
-            return;
-        binding.Version = t.PoseVersion;
-        if (!Near(ScaleOf(t.LocalToWorldMatrix), binding.Scale))
-        {
-            Queue(c);
-            return;
-        }
-        if (binding.OwnsBody)
-        {
-            binding.Body!.Position = t.Position;
-            binding.Body.Orientation = t.Rotation;
-            return;
-        }
-        var rb = c.attached!;
-        if (rb.Transform == t)
-            return;
-        c.CreateJitterShape(binding.Scale, out var axisRotation);
-        var (p, q) = Relative(c, rb.Transform.Position, rb.Transform.Rotation, axisRotation);
-        if (!Near(p, binding.RelativePosition) || MathF.Abs(Quaternion.Dot(q, binding.RelativeRotation)) < 0.999999f)
-            Queue(c);
-    }
-
-    private static (Vector3 Position, Quaternion Rotation) Relative(Collider c, Vector3 framePosition, Quaternion frameRotation, Quaternion axisRotation)
-    {
-        var t = c.Transform;
-        var inverse = Quaternion.Inverse(frameRotation);
-        var center = Vector3.Transform(c.LocalCenter, t.LocalToWorldMatrix);
-        var position = Vector3.Transform(center - framePosition, inverse);
-        var rotation = Quaternion.Normalize(inverse * t.Rotation * axisRotation);
-        return (position, rotation);
-    }
-
-    private static bool IsIdentity(Vector3 p, Quaternion q) =>
-        p.LengthSquared() < 1e-12f && MathF.Abs(q.W) > 0.9999999f;
-
-    private static bool Near(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-10f;
-
-    private static Vector3 ScaleOf(in Matrix4x4 m) => new(
-        new Vector3(m.M11, m.M12, m.M13).Length(),
-        new Vector3(m.M21, m.M22, m.M23).Length(),
-        new Vector3(m.M31, m.M32, m.M33).Length());
 
     private static Vector3 AngularVelocityBetween(Quaternion from, Quaternion to, float dt)
     {

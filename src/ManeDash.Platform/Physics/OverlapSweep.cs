@@ -73,7 +73,7 @@ internal sealed class OverlapSweep
             ref var e = ref entries[i];
             c.CurrentBounds(out e.Min, out e.Max);
             if (isStatic)
-                c.sweepVersion = c.Transform.PoseVersion;
+                c.sweepVersion = c.CachedTransform.PoseVersion;
             e.Collider = c;
             e.Group = c.attached?.id ?? 0;
             e.Trigger = c.IsTrigger;
@@ -92,12 +92,14 @@ internal sealed class OverlapSweep
             e.Start = e.Min[axis];
             e.End = e.Max[axis];
         }
+        bool reordered = true;
         if (fullSort)
             Array.Sort(entries, 0, n, byStart);
         else
-            InsertionSort();
-        for (int i = 0; i < n; i++)
-            order[i] = entries[i].Collider;
+            reordered = InsertionSort();
+        if (reordered)
+            for (int i = 0; i < n; i++)
+                order[i] = entries[i].Collider;
         dirty = false;
         stale = false;
     }
@@ -161,7 +163,7 @@ internal sealed class OverlapSweep
     private bool AnyMoved()
     {
         foreach (var c in order)
-            if (c.sweepVersion != c.Transform.PoseVersion)
+            if (c.sweepVersion != c.CachedTransform.PoseVersion)
                 return true;
         return false;
     }
@@ -182,12 +184,14 @@ internal sealed class OverlapSweep
         return spread.X > spread.Y ? (spread.X > spread.Z ? 0 : 2) : (spread.Y > spread.Z ? 1 : 2);
     }
 
-    private void InsertionSort()
+    private bool InsertionSort()
     {
+        bool moved = false;
         for (int i = 1; i < count; i++)
         {
             if (entries[i - 1].Start <= entries[i].Start)
                 continue;
+            moved = true;
             var item = entries[i];
             int j = i - 1;
             while (j >= 0 && entries[j].Start > item.Start)
@@ -197,5 +201,6 @@ internal sealed class OverlapSweep
             }
             entries[j + 1] = item;
         }
+        return moved;
     }
 }

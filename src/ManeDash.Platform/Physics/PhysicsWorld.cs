@@ -132,14 +132,14 @@ public sealed class PhysicsWorld
         {
             if (c.attached is not null)
                 Bridge.RefreshBody(c.attached);
-            Bridge.Queue(c);
+            Bridge.Solids.Queue(c);
         }
     }
 
     internal void Remove(Collider c)
     {
         Triggers.Remove(c);
-        Bridge.Unbind(c);
+        Bridge.Solids.Unbind(c);
         var rb = c.attached;
         if (rb is not null)
         {
@@ -175,7 +175,7 @@ public sealed class PhysicsWorld
     internal void ColliderKindChanged(Collider c)
     {
         Triggers.TriggerFlagChanged(c);
-        Bridge.Queue(c);
+        Bridge.Solids.Queue(c);
         if (c.attached is not null)
             Bridge.RefreshBody(c.attached);
     }
@@ -184,7 +184,7 @@ public sealed class PhysicsWorld
     {
         Triggers.ShapeChanged(c);
         if (!c.IsTrigger)
-            Bridge.Queue(c);
+            Bridge.Solids.Queue(c);
     }
 
     private void Reattach(Collider c)
@@ -199,7 +199,7 @@ public sealed class PhysicsWorld
         Triggers.Reclassify(c);
         if (c.IsTrigger)
             return;
-        Bridge.Queue(c);
+        Bridge.Solids.Queue(c);
         if (old?.world is not null)
             Bridge.RefreshBody(old);
         if (now is not null)
@@ -213,7 +213,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            var parent = c.Transform.Parent;
+            var parent = c.CachedTransform.Parent;
             if (ReferenceEquals(parent, c.seenParent))
                 continue;
             c.seenParent = parent;

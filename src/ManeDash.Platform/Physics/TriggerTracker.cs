@@ -23,12 +23,12 @@ internal sealed class TriggerTracker
 
     private readonly record struct Ended(Collider A, Collider B);
 
-    private readonly Engine engine;
-    private readonly LayerCollisionMatrix layers;
     // A body with this many colliders (a hair follower rig) gets a set of its own, so its colliders, which never
     // pair with each other, are not swept against each other.
     private const int OwnSetSize = 12;
 
+    private readonly Engine engine;
+    private readonly LayerCollisionMatrix layers;
     private readonly OverlapSweep statics = new(null);
     private readonly OverlapSweep mixed = new(null);
     private readonly Dictionary<Rigidbody, OverlapSweep> ownSets = new(ReferenceEqualityComparer.Instance);

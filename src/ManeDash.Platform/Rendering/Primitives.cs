@@ -6,6 +6,8 @@ namespace ManeDash.Platform.Rendering;
 /// <summary>
 /// The built-in shapes, in the usual sizes: a unit cube, a sphere of diameter 1, a cylinder and a capsule 2 tall and
 /// 1 across, a 10 × 10 plane facing +Y, and a unit quad in XY facing −Z (towards a camera that looks along +Z).
+/// The round ones are kept to a few hundred triangles: software GL draws about ten million triangles a second, so
+/// hundreds of round obstacles at full detail would cost a frame by themselves.
 /// </summary>
 public static class Primitives
 {
@@ -17,9 +19,9 @@ public static class Primitives
     public static Mesh Create(PrimitiveType type) => type switch
     {
         PrimitiveType.Cube => Box(Vector3.One),
-        PrimitiveType.Sphere => Sphere(0.5f, 24, 16),
-        PrimitiveType.Cylinder => Cylinder(0.5f, 2f, 24),
-        PrimitiveType.Capsule => Capsule(0.5f, 2f, 24, 8),
+        PrimitiveType.Sphere => Sphere(0.5f, 18, 12),
+        PrimitiveType.Cylinder => Cylinder(0.5f, 2f, 18),
+        PrimitiveType.Capsule => Capsule(0.5f, 2f, 18, 6),
         PrimitiveType.Plane => Plane(10f, 10f, 10),
         PrimitiveType.Quad => Quad(1f, 1f),
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "unknown primitive"),

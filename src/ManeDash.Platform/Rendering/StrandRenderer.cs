@@ -67,12 +67,21 @@ public sealed class StrandRenderer : Renderer
         }
     }
 
+    /// <summary>
+    /// Segments drawn between two bones when not set: enough for about <see cref="SmoothRings"/> rings along the strand,
+    /// at most the quality level's. Long chains are smooth already, and every ring costs vertices.
+    /// </summary>
+    public static int SmoothingFor(int bones, int most) => bones < 2 ? 1 : Math.Clamp((int)MathF.Round(SmoothRings / (float)(bones - 1)), 1, most);
+
+    /// <summary>Rings a strand aims for when its smoothing is automatic.</summary>
+    public const int SmoothRings = 32;
+
     /// <summary>Rebuilds the tube when a bone moved or the shape changed; true when the mesh changed.</summary>
     public bool UpdateMesh(QualityLevel quality)
     {
         CollectBones(bones);
         int sides = Math.Clamp(Sides ?? quality.StrandSides, 3, 32);
-        int subdivisions = Math.Clamp(Subdivisions ?? quality.StrandSubdivisions, 1, 8);
+        int subdivisions = Math.Clamp(Subdivisions ?? SmoothingFor(bones.Count, quality.StrandSubdivisions), 1, 8);
         bool bridge = MaterialCount > 1;
         long key = HashCode.Combine(bones.Count, sides, subdivisions, bridge, RootRadius, TipRadius, UvPerBone);
         foreach (var bone in bones)

@@ -118,7 +118,9 @@ internal sealed class ChainState
             var restPlaced = Vector3.Transform(bones[i].LocalPosition, boneMatrix);
             var restOffset = restPlaced - from;
             Vector3 p;
-            if (!simulated[i] || excluded[i])
+            // A bone scaled to nothing (one being grown or cut) sits on its parent; letting it drift would swing
+            // the strand towards wherever it fell once it grows again.
+            if (!simulated[i] || excluded[i] || restOffset.LengthSquared() < 1e-12f)
             {
                 p = restPlaced;
                 previous[i] = p;
@@ -161,8 +163,8 @@ internal sealed class ChainState
             var wanted = p - from;
             if (!excluded[i] && restOffset.LengthSquared() > 1e-14f && wanted.LengthSquared() > 1e-14f)
             {
-                var turned = FromTo(Vector3.Normalize(restOffset), Vector3.Normalize(wanted)) * boneRotation;
-                local = Quaternion.Normalize(Quaternion.Inverse(rotation) * turned);
+                var turned = FromTo(restOffset, wanted) * boneRotation;
+                local = Quaternion.Normalize(Quaternion.Conjugate(rotation) * turned);
                 boneMatrix = Compose(bones[i - 1], local) * m;
             }
             bones[i - 1].LocalRotation = local;
@@ -219,18 +221,20 @@ internal sealed class ChainState
         return MathF.Max(x, MathF.Max(y, z));
     }
 
+    /// <summary>The shortest rotation taking the direction of <paramref name="a"/> to that of <paramref name="b"/>.</summary>
     private static Quaternion FromTo(Vector3 a, Vector3 b)
     {
+        float lengths = MathF.Sqrt(a.LengthSquared() * b.LengthSquared());
         float d = Vector3.Dot(a, b);
-        if (d > 0.9999999f)
+        if (d > lengths * 0.9999999f)
             return Quaternion.Identity;
-        if (d < -0.9999999f)
+        if (d < -lengths * 0.9999999f)
         {
-            var axis = Vector3.Cross(MathF.Abs(a.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY, a);
+            var axis = Vector3.Cross(MathF.Abs(a.X) < 0.9f * MathF.Sqrt(a.LengthSquared()) ? Vector3.UnitX : Vector3.UnitY, a);
             return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.PI);
         }
         var c = Vector3.Cross(a, b);
-        return Quaternion.Normalize(new Quaternion(c.X, c.Y, c.Z, 1f + d));
+        return Quaternion.Normalize(new Quaternion(c.X, c.Y, c.Z, lengths + d));
     }
 
     private static Vector3 LimitAngle(Vector3 restDir, Vector3 dir, float cosMax)

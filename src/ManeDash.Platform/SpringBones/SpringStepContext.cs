@@ -47,6 +47,9 @@ internal readonly struct SpringStepContext
             var c = colliders[i];
             if (c is null || !c.IsLive)
                 continue;
+            c.CurrentBounds(out var min, out var max);
+            if (p.X + radius < min.X || p.X - radius > max.X || p.Y + radius < min.Y || p.Y - radius > max.Y || p.Z + radius < min.Z || p.Z - radius > max.Z)
+                continue;
             ref readonly var s = ref c.CurrentShape();
             var push = SpringCollision.Push(s, p, radius);
             float len = push.Length();

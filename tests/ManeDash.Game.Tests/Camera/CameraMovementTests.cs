@@ -81,6 +81,7 @@ public sealed class CameraMovementTests
         var (game, camera, _) = Scene(1);
         using var _game = game;
         camera.Init();
+        camera.followObject = game.Engine.Objects.FindByName("Runner")!.Transform;
         camera.UpdateCameraOffset(21, 0.4f);
         var before = camera.currentOffset;
 
@@ -160,7 +161,7 @@ public sealed class CameraMovementTests
         var (game, camera, _) = Scene(1);
         using var _game = game;
         camera.Init();
-        var platform = new SceneObject("Platform").AddComponent<Obstacles.Obstacle>();
+        var platform = new SceneObject("Platform").AddComponent<global::ManeDash.Game.Obstacles.Obstacle>();
         platform.Transform.Position = new Vector3(0f, 3f, 0f);
         camera.CurrentOffset(platform);
         Assert.True(camera.finishCameraMovement);

@@ -30,8 +30,7 @@ public sealed class LevelRotaterTests
             point.Transform.Position = new Vector3(2.5f, 0f, 30f);
             var o = GameTestHost.Child(environment, "Rotater1");
             o.Transform.Position = new Vector3(0f, 0f, 30f);
-            var trigger = GameTestHost.Child(o, "Trigger");
-            trigger.AddComponent(new BoxCollider { Size = new Vector3(8f, 3f, 0.5f), Center = new Vector3(0f, 1.5f, 0f), IsTrigger = true });
+            o.AddComponent(new BoxCollider { Size = new Vector3(8f, 3f, 0.5f), Center = new Vector3(0f, 1.5f, 0f), IsTrigger = true });
             GameTestHost.Child(o, "Effector").AddComponent(new SpringBoneEffector { Radius = 3f });
             rotater = o.AddComponent(new LevelRotater { direction = direction, roadColliderPoint = point });
 

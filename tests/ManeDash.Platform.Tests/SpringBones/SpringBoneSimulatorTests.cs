@@ -166,6 +166,29 @@ public class SpringBoneSimulatorTests
     }
 
     [Fact]
+    public void ABoneScaledToNothingAndGrownAgainKeepsTheStrandWhole()
+    {
+        var host = Host();
+        var strand = new Strand(Bones, BoneLength, Vector3.UnitX, new Vector3(0, 3, 0), Limp());
+        var grown = strand.Bones[10];
+        grown.LocalScale = Vector3.Zero;
+        host.Seconds(1);
+        // The bones below it have nowhere to go but onto it, and must not fall away meanwhile.
+        var below = strand.Simulator.States[0].ParticleOf(12);
+        Assert.True(Vector3.Distance(below, grown.Position) < 1e-3f, $"{below} vs {grown.Position}");
+        for (int i = 1; i <= 10; i++)
+        {
+            grown.LocalScale = new Vector3(i / 10f);
+            host.Frame();
+        }
+        host.Seconds(4);
+
+        Assert.All(strand.Bones, b => Assert.True(float.IsFinite(b.Position.Y)));
+        var drop = strand.Root.Position - strand.Tail.Position;
+        Assert.InRange(drop.Y, Length * 0.95f, Length * 1.001f);
+    }
+
+    [Fact]
     public void ASwitchedOffSimulatorLeavesTheBonesWhereTheyAre()
     {
         var host = Host();

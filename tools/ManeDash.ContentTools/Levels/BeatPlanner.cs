@@ -29,12 +29,22 @@ internal static class BeatPlanner
             {
                 float d = CutterFactory.Tenth(c.Between(-2f, 2f));
                 string name = word == "key" ? AnchorNames.KeyPoint : AnchorNames.ItemPoint;
-                return new BeatPlan(word, 4f, (l, s0) => l.Add(new Anchor { Name = name, Position = l.At(s0 + 2f, d) }));
+                return new BeatPlan(word, 4f, (l, s0) => l.Add(new Anchor { Name = name, Position = l.At(s0 + 2f, d) }))
+                {
+                    Entry = [LaneSpan.At(d)],
+                    Exit = [LaneSpan.At(d)],
+                    Collect = true,
+                };
             }
             case "bend-right" or "bend-left":
             {
                 float turn = word == "bend-right" ? 90f : -90f;
-                return new BeatPlan(word, BendBefore + BendAfter, (l, s0) => Bend(l, s0 + BendBefore), turn);
+                return new BeatPlan(word, BendBefore + BendAfter, (l, s0) => Bend(l, s0 + BendBefore), turn)
+                {
+                    Entry = [LaneSpan.At(0f)],
+                    Exit = [LaneSpan.At(0f)],
+                    Collect = true,
+                };
             }
             default:
                 return null;

@@ -59,8 +59,16 @@ internal static class CutterGates
                 points.Add((s, d));
             }
             HairLayer.Path(l, points);
-        });
+        })
+        {
+            Entry = [Lane(gaps[0], b)],
+            Exit = [Lane(gaps[^1], b)],
+        };
     }
+
+    // Where the runner's centre fits through a gap.
+    private static LaneSpan Lane((float Centre, float Width) gap, ManeDash.Game.Levels.Track.TrackBorders b) =>
+        PitLayer.Lane(gap.Centre - gap.Width / 2f, gap.Centre + gap.Width / 2f, b);
 
     private static void Block(TrackLayout l, float s, float from, float to)
     {

@@ -54,15 +54,6 @@ internal static class HairLayer
         }
     }
 
-    /// <summary>Pieces of one colour at offset <paramref name="d"/>, one spacing apart from <paramref name="from"/> to <paramref name="to"/>.</summary>
-    public static void Line(TrackLayout layout, float from, float to, float d, string? colour = null)
-    {
-        int run = layout.Context.NextRun();
-        var paint = Colour(layout.Context, colour);
-        for (float s = from; s <= to + 1e-3f; s += Spacing)
-            Piece(layout, s, d, HairPattern.Line, run, paint);
-    }
-
     /// <summary>One run of pieces at the given track points.</summary>
     public static void Path(TrackLayout layout, IEnumerable<(float S, float D)> points, HairPattern pattern = HairPattern.Line, string? colour = null)
     {
@@ -84,12 +75,18 @@ internal static class HairLayer
         var points = Enumerable.Range(0, n).Select(at).ToArray();
         float length = points.Max(p => p.S) + 1f;
         var paint = Colour(c, colour);
+        float first = points.Min(p => p.S), last = points.Max(p => p.S);
         return new BeatPlan(word, length, (layout, s0) =>
         {
             int run = layout.Context.NextRun();
             foreach (var (s, d) in points)
                 Piece(layout, s0 + 0.5f + s, d, pattern, run, paint);
-        });
+        })
+        {
+            Entry = points.Where(p => p.S <= first + 3f).Select(p => LaneSpan.At(p.D)).ToArray(),
+            Exit = points.Where(p => p.S >= last - 3f).Select(p => LaneSpan.At(p.D)).ToArray(),
+            Collect = true,
+        };
     }
 
     private static void Piece(TrackLayout layout, float s, float d, HairPattern pattern, int run, Paint paint) =>

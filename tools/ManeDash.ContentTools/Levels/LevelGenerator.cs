@@ -39,13 +39,17 @@ internal static class LevelGenerator
         var plans = recipe.BeatList.Select(w => BeatPlanner.Plan(w, context)).ToArray();
 
         var starts = new float[plans.Length];
-        float s = FirstBeat;
+        var everywhere = new LaneSpan(borders.Left, borders.Right);
+        var previous = new BeatPlan("start", 0f, (_, _) => { }) { Exit = [LaneSpan.At(0f)] };
+        float s = -RoadStartZ;
         for (int i = 0; i < plans.Length; i++)
         {
-            starts[i] = Tenth(s);
-            s = starts[i] + plans[i].Length + context.ByDifficulty(7f, 4f) + context.Between(0f, 1.5f);
+            float breath = i == 0 ? FirstBeat + RoadStartZ : context.ByDifficulty(7f, 4f) + context.Between(0f, 1.5f);
+            starts[i] = Tenth(s + MathF.Max(breath, BeatSpacing.Needed(previous, plans[i], everywhere)));
+            s = starts[i] + plans[i].Length;
+            previous = plans[i];
         }
-        float finish = Tenth(s + 4f);
+        float finish = Tenth(s + 8f);
 
         var layout = new TrackLayout(context, Legs(plans, starts, finish + FinishLayer.RoadAfterLine));
         layout.Add(new Anchor { Name = AnchorNames.PlayerPoint, Position = layout.At(-RoadStartZ, 0f) });

@@ -20,27 +20,31 @@ internal static class PitLayer
             {
                 float gap = Tenth(c.ByDifficulty(3f, 1.7f) + c.Between(-0.1f, 0.1f));
                 float side = c.Chance(0.5f) ? 1f : -1f;
-                return new BeatPlan(word, length + 4f, (l, s0) => Side(l, s0 + 1f + length / 2f, length, gap, side));
+                var lane = new[] { SideLane(c, gap, side) };
+                return new BeatPlan(word, length + 4f, (l, s0) => Side(l, s0 + 1f + length / 2f, length, gap, side)) { Entry = lane, Exit = lane };
             }
             case "pit-centre":
             {
                 float gap = Tenth(c.ByDifficulty(2.6f, 1.6f));
+                float hw = c.HalfWidth;
+                var lanes = new[] { Lane(-hw, -hw + gap, c.Borders), Lane(hw - gap, hw, c.Borders) };
                 return new BeatPlan(word, length + 4f, (l, s0) =>
                 {
-                    float hw = l.HalfWidth, s = s0 + 1f + length / 2f;
+                    float s = s0 + 1f + length / 2f;
                     Hole(l, s, length, -hw + gap, hw - gap, respawnD: -hw + gap / 2f);
-                });
+                }) { Entry = lanes, Exit = lanes };
             }
             case "pit-twin":
             {
                 float bridge = Tenth2(c.ByDifficulty(2.4f, 1.6f));
+                var lane = new[] { Lane(-bridge / 2f, bridge / 2f, c.Borders) };
                 return new BeatPlan(word, length + 4f, (l, s0) =>
                 {
                     float hw = l.HalfWidth, s = s0 + 1f + length / 2f;
                     Hole(l, s, length, -hw, -bridge / 2f, respawnD: 0f);
                     Hole(l, s, length, bridge / 2f, hw, respawnD: 0f);
                     HairLayer.Path(l, Enumerable.Range(0, (int)(length / HairLayer.Spacing) + 1).Select(i => (s - length / 2f + i * HairLayer.Spacing, 0f)));
-                });
+                }) { Entry = lane, Exit = lane };
             }
             case "pit-slalom":
             {
@@ -53,11 +57,29 @@ internal static class PitLayer
                 {
                     for (int i = 0; i < count; i++)
                         Side(l, s0 + 1f + length / 2f + i * (length + between), length, gap, i % 2 == 0 ? first : -first);
-                });
+                })
+                {
+                    Entry = [SideLane(c, gap, first)],
+                    Exit = [SideLane(c, gap, count % 2 == 1 ? first : -first)],
+                };
             }
             default:
                 return null;
         }
+    }
+
+    /// <summary>Where the runner's centre fits through a gap from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public static LaneSpan Lane(float from, float to, TrackBorders b)
+    {
+        float lo = MathF.Max(from + 0.5f, b.Left), hi = MathF.Min(to - 0.5f, b.Right);
+        return lo <= hi ? new LaneSpan(lo, hi) : LaneSpan.At(Math.Clamp((from + to) / 2f, b.Left, b.Right));
+    }
+
+    // The gap a pit on one side leaves on the other.
+    private static LaneSpan SideLane(BeatContext c, float gap, float side)
+    {
+        float hw = c.HalfWidth;
+        return side < 0f ? Lane(hw - gap, hw, c.Borders) : Lane(-hw, -hw + gap, c.Borders);
     }
 
     // A pit on one side of the road, leaving a gap on the other.

@@ -29,7 +29,7 @@ internal static class SceneryLayer
             if (corners.Any(k => MathF.Abs(s - k) < hw + 8f))
                 continue;
             foreach (float side in new[] { -1f, 1f })
-                Spot(l, s, side * (hw + 1f), side < 0f ? 90f : -90f);
+                Spot(l, s, side * (hw + 1.3f), side < 0f ? 90f : -90f);
         }
         float podiumS = finishS + FinishLayer.PodiumAfterLine;
         foreach (float side in new[] { -1f, 1f })

@@ -96,7 +96,8 @@ public static class StraightHairTemplate
             var follower = followers[i].SceneObject;
             follower.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(BoneLength * 0.5f, 0f, 0f), Size = FollowerBox });
             follower.AddComponent(new HairBoneController { hairController = controller });
-            follower.Tag = i < ShownAtStart ? TandrelUtil.HAIR_BONE : TandrelUtil.UNTAGGED;
+            // Every follower carries the tag; hidden ones count for nothing, and only one hidden by itself loses it.
+            follower.Tag = TandrelUtil.HAIR_BONE;
         }
 
         // The end marker: hidden and flat, so the bones under it fold into it.
@@ -106,6 +107,7 @@ public static class StraightHairTemplate
         followers[ShownAtStart].LocalScale = HairController.MarkerScale;
         bones[ShownAtStart].SceneObject.SetActive(false);
         followers[ShownAtStart].SceneObject.SetActive(false);
+        followers[ShownAtStart].SceneObject.Tag = TandrelUtil.UNTAGGED;
 
         followersRoot.SceneObject.AddComponent(new BoneFollower { targetBonesParent = bonesRoot });
         strand.AddComponent(new StrandRenderer

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ManeDash.Game.Content.Characters;
+using ManeDash.Game.Content.Hair;
 using ManeDash.Game.Core;
 using ManeDash.Game.Player;
 using ManeDash.Game.Shop;
@@ -38,6 +39,8 @@ public static class RunnerCharacter
     {
         var root = new SceneObject(Name) { Tag = TandrelUtil.PLAYER };
         var (skeleton, parts) = Model(root);
+        // Without a shop colour the runner wears the default gradient, found by its head-hair material's name.
+        parts.HeadHair.SharedMaterial!.Name = HairMaterials.DefaultGradientName + HairMaterials.HeadSuffix;
         var neck = skeleton.Neck;
         var head = skeleton.Head;
 

@@ -87,10 +87,10 @@ public static class LevelTemplateBuilder
 
     private static void Rotater(Rotater rotater, float heading, Transform parent, Transform road)
     {
+        // Trigger messages reach the object that carries the collider: the rotater and its trigger share one.
         var o = TrackParts.Empty(rotater.Name, parent, rotater.Position);
-        var trigger = TrackParts.Empty("Trigger", o.Transform);
-        trigger.Transform.LocalRotation = TrackParts.Yaw(heading);
-        TrackParts.Box(trigger, new Vector3(rotater.Width, 3f, rotater.Depth), new Vector3(0f, 1.5f, 0f), trigger: true);
+        o.Transform.LocalRotation = TrackParts.Yaw(heading);
+        TrackParts.Box(o, new Vector3(rotater.Width, 3f, rotater.Depth), new Vector3(0f, 1.5f, 0f), trigger: true);
         TrackParts.Empty("Effector", o.Transform, new Vector3(0f, 1f, 0f)).AddComponent(new SpringBoneEffector { Radius = 0f });
 
         // The road's pieces turn with the scenery, so after a turn they are already where they belong: the point the

@@ -32,9 +32,10 @@ public static class TrackEffects
         Burst(ParticleType.UnlockParticle, TrackPalette.Hex("#B06BFF"), TrackPalette.Hex("#3EC1FF"), 36, 4f, 0.9f, 0.22f, gravity: 0.2f),
     ];
 
-    /// <summary>Three bursts of paper shreds over the finish, hidden until the finish camera plays them.</summary>
+    /// <summary>Three bursts of paper shreds over the finish: the anchor stays hidden until the finish camera shows it.</summary>
     public static void AddConfetti(Transform anchor)
     {
+        anchor.SceneObject.SetActive(false);
         for (int i = 0; i < 3; i++)
         {
             var o = new SceneObject(CONFETTI);
@@ -44,7 +45,7 @@ public static class TrackEffects
             var system = o.AddComponent(new ParticleSystem
             {
                 Looping = false,
-                PlayOnAwake = false,
+                PlayOnAwake = true,
                 Duration = 3f,
                 StartLifetime = new FloatRange(2f, 3.2f),
                 StartSpeed = new FloatRange(7f, 12f),

@@ -10,16 +10,16 @@ namespace ManeDash.Game.Content.Track;
 /// </summary>
 public sealed class TrackPalette
 {
-    public Material RoadA { get; } = Lit("RoadA", Hex("#F7D6E6"), 0.25f);
-    public Material RoadB { get; } = Lit("RoadB", Hex("#FBE4EE"), 0.25f);
-    public Material RoadSide { get; } = Lit("RoadSide", Hex("#C98AB0"), 0.1f);
+    public Material RoadA { get; } = Lit("RoadA", Hex("#F7A6CB"), 0.25f);
+    public Material RoadB { get; } = Lit("RoadB", Hex("#F9B6D5"), 0.25f);
+    public Material RoadSide { get; } = Lit("RoadSide", Hex("#B86E98"), 0.1f);
     public Material Rim { get; } = Lit("Rim", Hex("#FFFFFF"), 0.5f);
     public Material LaneMark { get; } = Lit("LaneMark", Hex("#FFFFFF").WithAlpha(1f), 0.2f);
     public Material PitDark { get; } = Lit("PitDark", Hex("#2B1E3A"), 0f);
     public Material PitEdgeYellow { get; } = Glow("PitEdgeYellow", Hex("#FFC928"), 0.25f);
     public Material PitEdgeBlack { get; } = Lit("PitEdgeBlack", Hex("#232323"), 0.1f);
-    public Material Steel { get; } = Lit("Steel", Hex("#D9E1EA"), 0.9f);
-    public Material SteelDark { get; } = Lit("SteelDark", Hex("#7D8896"), 0.7f);
+    public Material Steel { get; } = Lit("Steel", Hex("#AEB9C8"), 0.9f);
+    public Material SteelDark { get; } = Lit("SteelDark", Hex("#5E6878"), 0.7f);
     public Material Guard { get; } = Glow("Guard", Hex("#F0334B"), 0.2f);
     public Material Wood { get; } = Lit("Wood", Hex("#8B5A3C"), 0.15f);
     public Material Gold { get; } = Glow("Gold", Hex("#FFCE3A"), 0.25f);

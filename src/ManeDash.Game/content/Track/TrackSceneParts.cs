@@ -34,7 +34,7 @@ public static class TrackSceneParts
         BuildLight();
         RenderSettings.SkyColor = TrackPalette.Hex("#7EC8FF");
         RenderSettings.SkyHorizonColor = TrackPalette.Hex("#FFE3F1");
-        RenderSettings.AmbientLight = new Color(0.62f, 0.6f, 0.68f);
+        RenderSettings.AmbientLight = new Color(0.5f, 0.48f, 0.56f);
         RenderSettings.Fog = true;
         RenderSettings.FogColor = TrackPalette.Hex("#FBE4F0");
         RenderSettings.FogStartDistance = 60f;
@@ -58,6 +58,6 @@ public static class TrackSceneParts
     {
         var sun = new SceneObject("Directional Light");
         sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
-        sun.AddComponent(new Light { Type = LightType.Directional, Intensity = 1.05f, Color = TrackPalette.Hex("#FFF6EA") });
+        sun.AddComponent(new Light { Type = LightType.Directional, Intensity = 0.9f, Color = TrackPalette.Hex("#FFF6EA") });
     }
 }

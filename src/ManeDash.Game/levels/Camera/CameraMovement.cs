@@ -1,10 +1,11 @@
 using System.Numerics;
 using ManeDash.Game.Core;
 using ManeDash.Game.Player;
+using ManeDash.Game.Player.Hair;
 using ManeDash.Game.Services;
+using ManeDash.Game.Ui.Canvas;
 using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.Physics;
-using ManeDash.Platform.Rendering;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Tweening;
 using CameraPreset = ManeDash.Game.Core.CameraMode;
@@ -89,7 +90,7 @@ public sealed class CameraMovement : Singleton<CameraMovement>
     /// <summary>Takes the runner, chooses the preset from the remote "CameraMode" and places the camera behind the runner.</summary>
     public void Init()
     {
-        followObject = SceneObject.FindObjectOfType<PlayerMovementController>()?.Transform;
+        followObject = (PlayerController.instance?.MovementController ?? SceneObject.FindObjectOfType<PlayerMovementController>())?.Transform;
 
         int m = RemoteManager.instance?.CameraMode ?? RemoteManager.Service.GetInt(RemoteManager.CAMERA_MODE, 1);
         int index;
@@ -238,17 +239,18 @@ public sealed class CameraMovement : Singleton<CameraMovement>
     {
     }
 
-    private void SwingEnded()
+    private static void SwingEnded()
     {
+        HairBaseController.instance?.ActivateTapAndOpenHair();
+        CanvasManager.instance?.TapAndHoldTutorial(true);
     }
 
+    // The interface's confetti, and the level's own bursts over the finish (they play as they wake).
     private static void PlayConfetti()
     {
-        if (ObjectManager.instance?.gameEndConfetti is not { } confetti || !confetti)
-            return;
-        confetti.SetActive(true);
-        foreach (var system in confetti.GetComponentsInChildren<ParticleSystem>(includeInactive: true))
-            system.Play();
+        CanvasManager.instance?.Confetti();
+        if (ObjectManager.instance?.gameEndConfetti is { } confetti && confetti)
+            confetti.SetActive(true);
     }
 
     // The chest panel and the level-end panel open here once the scene has them.

@@ -49,6 +49,8 @@ public sealed class LevelInitializer : Singleton<LevelInitializer>
         var anchors = Anchors(level);
 
         HandFinishAnchors(anchors);
+        if (PlayerController.instance is { } player)
+            player.finishCharacterPoint = Anchor(anchors, FINISH_CHARACTER_POINT);
         playerPoint = Anchor(anchors, PLAYER_POINT);
         var runner = Runner();
         if (runner is not null && playerPoint is not null)
@@ -84,8 +86,11 @@ public sealed class LevelInitializer : Singleton<LevelInitializer>
         HandFinishAnchors(anchors);
         if (Runner() is { } runner && Anchor(anchors, PLAYER_POINT) is { } start)
             runner.Position = start.Position;
+        if (PlayerController.instance is { } player)
+            player.finishCharacterPoint = Anchor(anchors, FINISH_CHARACTER_POINT);
         PlaceCamera();
         FillObjectManager(anchors);
+        PlayerController.instance?.Init();
     }
 
     public void UpdateHairs(string debugHairName) => activeLevelController?.UpdateActiveHair(UpdatableHairs, debugHairName);
@@ -107,7 +112,7 @@ public sealed class LevelInitializer : Singleton<LevelInitializer>
 
     private static Transform? Anchor(Dictionary<string, Transform> anchors, string name) => anchors.GetValueOrDefault(name);
 
-    private static Transform? Runner() => SceneObject.FindObjectOfType<PlayerMovementController>()?.Transform;
+    private static Transform? Runner() => PlayerController.instance?.Transform ?? SceneObject.FindObjectOfType<PlayerMovementController>()?.Transform;
 
     private static void HandFinishAnchors(Dictionary<string, Transform> anchors)
     {

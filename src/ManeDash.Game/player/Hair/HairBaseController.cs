@@ -4,6 +4,7 @@ using ManeDash.Game.Core;
 using ManeDash.Game.Levels.Camera;
 using ManeDash.Game.Player.Sprays;
 using ManeDash.Game.Services;
+using ManeDash.Game.Ui.Canvas;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Rendering;
@@ -38,6 +39,7 @@ public sealed class HairBaseController : Behaviour
     public const float TipColliderLength = 0.0755f;
     public const float FinishAnimationDelay = 1.5f;
     public const float SwayTime = 1f;
+    public const float WaitingTimeDefault = 3f;
 
     [ThreadStatic] private static HairBaseController? live;
 
@@ -48,9 +50,11 @@ public sealed class HairBaseController : Behaviour
     private readonly List<BoneInfo> boneInfos = [];
     public HairStyleType hairStyle;
     private CameraMovement? cameraMovement;
+    private CanvasManager? canvasManager;
+    private PlayerController? playerController;
     private Sequence? sequence;
     private bool canOpenHair;
-    public float waitingTime = 3f;
+    public float waitingTime = WaitingTimeDefault;
     private float passedTime;
     private int vibrationCount;
 
@@ -93,7 +97,16 @@ public sealed class HairBaseController : Behaviour
         DefaultHairMat = hairRenderers.Count > 0 ? hairRenderers[0].SharedMaterial : null;
     }
 
-    protected override void Start() => cameraMovement = CameraMovement.instance;
+    protected override void Start()
+    {
+        cameraMovement = CameraMovement.instance;
+        canvasManager = CanvasManager.instance;
+        playerController = PlayerController.instance;
+        if (playerController is null)
+            return;
+        yoyoLocalRot = playerController.HairYoyoRotation;
+        Transform.LocalScale = playerController.HairScale;
+    }
 
     protected override void OnDestroy()
     {
@@ -319,7 +332,7 @@ public sealed class HairBaseController : Behaviour
         {
             canOpenHair = false;
             ControlSequence(true);
-            ShowTapAndHold(false);
+            HideTapAndHold();
             return;
         }
         var input = SceneObject.Engine.Input;
@@ -361,14 +374,16 @@ public sealed class HairBaseController : Behaviour
 
     private void OpeningComplete()
     {
-        ShowTapAndHold(false);
+        HideTapAndHold();
         Invoke(() =>
         {
             YoyoAnimation();
         }, FinishAnimationDelay);
     }
 
-    private static void ShowTapAndHold(bool show)
+    private void HideTapAndHold()
     {
+        canvasManager ??= CanvasManager.instance;
+        canvasManager?.TapAndHoldTutorial(false);
     }
 }

@@ -1,5 +1,7 @@
 using ManeDash.Game.Core;
 using ManeDash.Game.Player;
+using ManeDash.Game.Rewards.Panels;
+using ManeDash.Game.Ui.Canvas;
 using ManeDash.Platform.Services.Ads;
 
 namespace ManeDash.Game.Services.Ads;
@@ -21,6 +23,9 @@ public sealed partial class AdvertisementManager
             case ADType.RetryButton:
                 PrefManager.SetForceQuit(1);
                 flow.RestartLevel();
+                break;
+            case ADType.ClaimButton:
+                MoneyParticle.instance?.MoneyFly(true, EventInfoType.diamond, EventInfoType.level_completed);
                 break;
         }
     }
@@ -54,6 +59,9 @@ public sealed partial class AdvertisementManager
             case ADType.SecondChance:
                 PlayerController.instance?.SecondChance();
                 break;
+            case ADType.x3ADButton:
+                GameEndPanel.instance?.MoneyFlyAfterRewarded();
+                break;
         }
     }
 
@@ -62,11 +70,13 @@ public sealed partial class AdvertisementManager
         switch (clicked)
         {
             case ADType.SecondChance:
+                GameEndPanel.instance?.RetryButton();
+                break;
+            case ADType.x3ADButton:
+                GameEndPanel.instance?.GetButton();
                 break;
         }
     }
 
-    private static void SizeBannerArea(float height)
-    {
-    }
+    private static void SizeBannerArea(float height) => CanvasManager.instance?.BannerArea(height);
 }

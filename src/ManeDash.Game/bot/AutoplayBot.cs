@@ -1,0 +1,226 @@
+using System.Numerics;
+using ManeDash.Game.Core;
+using ManeDash.Game.Levels;
+using ManeDash.Game.Obstacles;
+using ManeDash.Game.Player;
+using ManeDash.Game.Player.Hair;
+using ManeDash.Platform.Hosting;
+using ManeDash.Platform.Input;
+using ManeDash.Platform.Physics;
+using ManeDash.Platform.Scene;
+
+namespace ManeDash.Game.Bot;
+
+/// <summary>
+/// Plays the game as a person would, through the same input the window gives: a touch starts the level, drags steer
+/// towards the hair pieces ahead and away from cutters and pits, and at the finish the finger stays down while the hair
+/// opens. The level-end panels come after the opening; the bot moves on to the next level itself once the opening is
+/// done, and retries a failed level. It runs at the end of every frame and writes the input of the next.
+/// </summary>
+public sealed class AutoplayBot
+{
+    /// <summary>Seconds after the opening is done (the platforms' animation and the sway start 1.5 s after it).</summary>
+    public const double AfterOpening = 2.0;
+
+    /// <summary>Seconds a failed run lies there before the bot retries.</summary>
+    public const double AfterFailure = 1.5;
+
+    /// <summary>A finish whose opening never comes is left after this long.</summary>
+    public const double FinishTimeout = 25.0;
+
+    /// <summary>A level not finished in this much game time is retried.</summary>
+    public const double RunTimeout = 150.0;
+
+    private readonly Engine engine;
+    private readonly BotFinger finger;
+    private readonly BotSteering steering = new();
+    private readonly List<BotLevelResult> results = [];
+    private readonly List<BotPickup> pickups = [];
+    private readonly List<BotHazard> hazards = [];
+    private GameManager? scene;
+    private GameManager? leaving;
+    private bool retrying;
+    private int attempts;
+    private double levelStart;
+    private double? endedAt;
+    private double? openedAt;
+    private BotLevelResult? pending;
+
+    public AutoplayBot(Engine engine, LiveInput input, int levels = 1)
+    {
+        this.engine = engine;
+        finger = new BotFinger(input);
+        LevelsToPlay = Math.Max(1, levels);
+    }
+
+    public int LevelsToPlay { get; }
+
+    /// <summary>Tries of one level before the bot gives it up and goes on.</summary>
+    public int MaxAttempts { get; init; } = DefaultMaxAttempts;
+
+    public const int DefaultMaxAttempts = 4;
+
+    public IReadOnlyList<BotLevelResult> Results => results;
+
+    public bool Done => results.Count >= LevelsToPlay;
+
+    /// <summary>Raised when a level is over (finished, or given up).</summary>
+    public event Action<BotLevelResult>? LevelEnded;
+
+    public BotFinger Finger => finger;
+
+    public BotSteering Steering => steering;
+
+    public void Attach() => engine.AddSystem(EnginePhase.EndOfFrame, "Autoplay", Step);
+
+    /// <summary>One look at the scene and one move of the finger, for the next frame.</summary>
+    public void Step()
+    {
+        if (Done)
+        {
+            finger.Lift();
+            return;
+        }
+        var gm = GameManager.instance;
+        var player = PlayerController.instance;
+        if (gm is null || player is null || player.MovementController is not { } movement)
+        {
+            finger.Lift();
+            return;
+        }
+        // A level change was asked for: the scene reloads at the end of the next frame.
+        if (ReferenceEquals(gm, leaving))
+        {
+            finger.Lift();
+            return;
+        }
+        double now = engine.Time.Time;
+        if (!ReferenceEquals(gm, scene))
+            NewScene(gm, now);
+
+        var screen = new Vector2(engine.Device.ScreenWidth, engine.Device.ScreenHeight);
+        if (!player.IsRunOver)
+        {
+            if (now - levelStart > RunTimeout)
+            {
+                Retry(gm, player, now);
+                return;
+            }
+            if (!movement.FirstClick || gm.ActiveStatus == GameStatus.Start)
+                finger.Hold(new Vector2(screen.X * 0.5f, screen.Y * finger.Height));
+            else
+                Run(player, movement, screen);
+            return;
+        }
+
+        endedAt ??= now;
+        if (player.IsGameFinish)
+            Finish(gm, player, screen, now);
+        else if (now - endedAt.Value >= AfterFailure)
+            Retry(gm, player, now);
+        else
+            finger.Lift();
+    }
+
+    private void NewScene(GameManager gm, double now)
+    {
+        scene = gm;
+        endedAt = openedAt = null;
+        pending = null;
+        levelStart = now;
+        steering.Reset();
+        finger.Lift();
+        attempts = retrying ? attempts + 1 : 1;
+        retrying = false;
+    }
+
+    private void Run(PlayerController player, PlayerMovementController movement, Vector2 screen)
+    {
+        var p = player.Transform.Position;
+        Gather();
+        float lane = steering.ChooseLane(p.X, p.Z, movement.PositionBorder, pickups, hazards);
+        var ortho = ObjectManager.instance?.OrthoCamera;
+        float unitsPerPixel = ortho is null ? 1f / 100f : 2f * ortho.OrthographicSize / MathF.Max(screen.Y, 1f);
+        finger.Steer(screen, lane - p.X, movement.sensitivity, unitsPerPixel);
+    }
+
+    private void Finish(GameManager gm, PlayerController player, Vector2 screen, double now)
+    {
+        pending ??= Result(player, finished: true, now);
+        // The hold that opens the hair; holding from the finish line on is what a player does.
+        finger.Hold(new Vector2(screen.X * 0.5f, screen.Y * finger.Height));
+        if (HairBaseController.instance?.OpeningSequence is { IsComplete: true })
+            openedAt ??= now;
+        bool over = openedAt is double opened ? now - opened >= AfterOpening : now - endedAt!.Value >= FinishTimeout;
+        if (over)
+            EndLevel(gm, pending);
+    }
+
+    private void Retry(GameManager gm, PlayerController player, double now)
+    {
+        finger.Lift();
+        if (attempts >= MaxAttempts)
+        {
+            EndLevel(gm, Result(player, finished: false, now));
+            return;
+        }
+        retrying = true;
+        leaving = gm;
+        PrefManager.SetForceQuit(1);
+        gm.RestartLevel();
+    }
+
+    private void EndLevel(GameManager gm, BotLevelResult result)
+    {
+        finger.Lift();
+        results.Add(result);
+        LevelEnded?.Invoke(result);
+        if (Done)
+            return;
+        leaving = gm;
+        gm.NextLevel();
+    }
+
+    private BotLevelResult Result(PlayerController player, bool finished, double now) => new(
+        PrefManager.GetLevel(),
+        LevelController.instance?.ActiveLevelScriptable?.name ?? "",
+        finished,
+        player.HairLength(),
+        player.CollectedTotalHairCount,
+        attempts,
+        now - levelStart);
+
+    /// <summary>The hair pieces still lying ahead, the cutters by their obstacle marker, and the pits by their fail tag.</summary>
+    private void Gather()
+    {
+        pickups.Clear();
+        foreach (var piece in SceneObject.FindGameObjectsWithTag(TandrelUtil.HAIR_ADDER))
+        {
+            var c = piece.GetComponent<Collider>();
+            if (c is { Enabled: true })
+                pickups.Add(new BotPickup(piece.Transform.Position.X, piece.Transform.Position.Z));
+        }
+        hazards.Clear();
+        foreach (var obstacle in SceneObject.FindObjectsOfType<Obstacle>())
+            AddHazard(obstacle.SceneObject, deadly: false);
+        foreach (var pit in SceneObject.FindGameObjectsWithTag(TandrelUtil.FAIL))
+            AddHazard(pit, deadly: true);
+    }
+
+    private void AddHazard(SceneObject o, bool deadly)
+    {
+        bool any = false;
+        Vector3 min = default, max = default;
+        foreach (var c in o.GetComponentsInChildren<Collider>())
+        {
+            if (!c.Enabled)
+                continue;
+            var b = c.Bounds;
+            min = any ? Vector3.Min(min, b.Min) : b.Min;
+            max = any ? Vector3.Max(max, b.Max) : b.Max;
+            any = true;
+        }
+        if (any)
+            hazards.Add(new BotHazard(min.X, max.X, min.Z, max.Z, deadly));
+    }
+}

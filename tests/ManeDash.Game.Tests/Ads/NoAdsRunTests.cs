@@ -1,0 +1,56 @@
+using ManeDash.Game.Core;
+using ManeDash.Platform.Services.Ads;
+
+namespace ManeDash.Game.Tests.Ads;
+
+public sealed class NoAdsRunTests : IDisposable
+{
+    private readonly AdScene scene = new(AdBehaviour.Unavailable);
+
+    public void Dispose() => scene.Dispose();
+
+    [Fact]
+    public void WithAdsUnavailableNoRequestOfAnyButtonSendsAnAdEvent()
+    {
+        scene.Load();
+        scene.Glue.Init();
+        scene.Glue.SetInterstitialPref(1);
+
+        foreach (var type in Enum.GetValues<ADType>())
+        {
+            scene.Flow.ShowRewardedAD(type, null, null);
+            scene.Flow.ShowInter(type, null);
+            scene.Flow.RequestRewarded();
+            scene.Settle();
+        }
+
+        Assert.Empty(scene.AdEvents);
+        Assert.Equal(0, scene.Ads.RewardedShown + scene.Ads.InterstitialsShown);
+        Assert.Equal(1, scene.Builds);
+    }
+
+    [Theory]
+    [InlineData("--ads available", AdBehaviour.Available)]
+    [InlineData("--ads unavailable", AdBehaviour.Unavailable)]
+    [InlineData("--ads SKIP", AdBehaviour.Skip)]
+    [InlineData("--ads fail", AdBehaviour.Fail)]
+    public void TheAdsFlagSetsTheBehaviour(string args, AdBehaviour expected)
+    {
+        var (options, error) = CommandLine.Parse(args.Split(' '));
+
+        Assert.Null(error);
+        Assert.Equal(expected, options!.Ads);
+    }
+
+    [Theory]
+    [InlineData("--ads")]
+    [InlineData("--ads sometimes")]
+    [InlineData("--ads 1")]
+    public void ABadAdsFlagIsAnError(string args)
+    {
+        var (options, error) = CommandLine.Parse(args.Split(' '));
+
+        Assert.Null(options);
+        Assert.StartsWith("--ads needs available, unavailable, skip or fail", error);
+    }
+}
