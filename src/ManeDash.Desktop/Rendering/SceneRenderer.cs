@@ -258,7 +258,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         int points = 0;
         var eye = camera.Transform.Position;
         Span<float> pointDistance = stackalloc float[LitShader.MaxPointLights];
-        int maxPoints = Math.Min(quality.PointLights, LitShader.MaxPointLights);
+        int maxPoints = Environment.GetEnvironmentVariable("X_NOPOINT") is not null ? 0 : Math.Min(quality.PointLights, LitShader.MaxPointLights);
         foreach (var light in world.Lights)
         {
             if (light.Type == LightType.Directional)

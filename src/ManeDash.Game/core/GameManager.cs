@@ -5,6 +5,7 @@ using ManeDash.Game.Player.Hair;
 using ManeDash.Game.Services;
 using ManeDash.Game.Shop;
 using ManeDash.Game.Ui;
+using ManeDash.Game.Ui.Canvas;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Rendering;
@@ -147,6 +148,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// </summary>
     public void UpdateManualTextLanguage()
     {
+        CanvasManager.instance?.UpdateManualTexts();
     }
 
     public void NextLevel()
@@ -251,6 +253,8 @@ public sealed partial class GameManager : Singleton<GameManager>
                     initializeCharacter = false;
                     playerController?.RotateCharacter();
                 }
+                InfiniteHandAnim.instance?.CloseAnim();
+                CanvasManager.instance?.GameInStatus();
                 break;
             case GameStatus.SettingPanel:
                 callOne = true;

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Scene;
@@ -14,7 +13,8 @@ internal static class TriggerDispatch
 {
     public enum Kind : byte { Enter = 1, Stay = 2, Exit = 4 }
 
-    private static readonly ConcurrentDictionary<Type, Kind> overridesByType = new();
+    // One table per thread (engines run side by side in tests), which keeps the lookup a plain dictionary read.
+    [ThreadStatic] private static Dictionary<Type, Kind>? overridesByType;
 
     /// <summary>Delivers to the collider's object and, when it differs, the object of the rigid body it belongs to.</summary>
     public static void ToCollider(Engine engine, Kind kind, Collider self, Collider other)
@@ -33,12 +33,16 @@ internal static class TriggerDispatch
         if (obj.IsDestroyed || !obj.ActiveInHierarchy)
             return;
         var components = obj.Components;
+        var table = overridesByType ??= new Dictionary<Type, Kind>();
         // Counted each time round: a handler may add components, which then get the next message.
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour b || !b.awoken || b.destroyed)
                 continue;
-            if ((overridesByType.GetOrAdd(b.GetType(), Inspect) & kind) == 0)
+            var type = b.GetType();
+            if (!table.TryGetValue(type, out var overrides))
+                table[type] = overrides = Inspect(type);
+            if ((overrides & kind) == 0)
                 continue;
             try
             {

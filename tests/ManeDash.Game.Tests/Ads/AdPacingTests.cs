@@ -103,6 +103,26 @@ public sealed class AdPacingTests : IDisposable
         Assert.Equal(ADType.None, scene.Flow.ClickedButton);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void TheClaimPaysAtOnceOrWhenItsInterstitialCloses(int owed, bool shown)
+    {
+        scene.Dispose();
+        scene = new AdScene(withPanel: true).Load();
+        scene.Glue.SetInterstitialPref(owed);
+        scene.Flow.GameWinMoney = 80;
+
+        scene.Flow.ShowInter(ADType.ClaimButton, null);
+        Assert.Equal(shown ? 0 : 80, PrefManager.GetMoney());
+        scene.Settle();
+
+        Assert.Equal(80, PrefManager.GetMoney());
+        Assert.Equal(shown ? 1 : 0, scene.Ads.InterstitialsShown);
+        Assert.Contains("transaction level_completed", scene.Publisher.Events);
+        Assert.Equal(!shown, scene.Publisher.Events.Contains("claim_button_tapped"));
+    }
+
     [Fact]
     public void WithInterstitialsSwitchedOffAnOwedOneIsNeitherShownNorCleared()
     {

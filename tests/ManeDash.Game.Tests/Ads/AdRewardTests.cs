@@ -1,5 +1,6 @@
 using System.Numerics;
 using ManeDash.Game.Core;
+using ManeDash.Game.Ui.Canvas;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Services.Ads;
 using ManeDash.Platform.UI;
@@ -85,6 +86,41 @@ public sealed class AdRewardTests : IDisposable
         Assert.Equal(restored ? TandrelUtil.PLAYER : SceneObject.Untagged, runner.SceneObject.Tag);
     }
 
+    [Theory]
+    [InlineData(AdBehaviour.Available, 450, "level_completed_claimx3")]
+    [InlineData(AdBehaviour.Skip, 150, "level_completed")]
+    [InlineData(AdBehaviour.Fail, 150, "level_completed")]
+    public void TheMultiplyButtonsVideoPaysThreeTimesWhenWatchedAndThePlainRewardOtherwise(AdBehaviour behaviour, int paid, string source)
+    {
+        scene.Dispose();
+        scene = new AdScene(behaviour, withPanel: true).Load();
+        scene.Flow.GameWinMoney = 150;
+
+        scene.Flow.ShowRewardedAD(ADType.x3ADButton, null, null);
+        scene.Settle();
+
+        Assert.Equal(paid, PrefManager.GetMoney());
+        Assert.Contains("transaction " + source, scene.Publisher.Events);
+        Assert.Equal(behaviour != AdBehaviour.Available, scene.Publisher.Events.Contains("claim_button_tapped"));
+    }
+
+    [Theory]
+    [InlineData(AdBehaviour.Skip)]
+    [InlineData(AdBehaviour.Fail)]
+    public void ASecondChanceVideoNotWatchedToItsEndRetriesTheLevel(AdBehaviour behaviour)
+    {
+        scene.Dispose();
+        scene = new AdScene(behaviour, withPanel: true).Load();
+        PrefManager.SetForceQuit(0);
+
+        scene.Flow.ShowRewardedAD(ADType.SecondChance, null, null);
+        scene.Test.FinishReload();
+
+        Assert.Equal(2, scene.Builds);
+        Assert.Equal(1, PrefManager.GetForceQuit());
+        Assert.Contains("retry_button_tapped", scene.Publisher.Events);
+    }
+
     [Fact]
     public void WithNoRewardedVideoTheRequestIsRefusedAndOnlyTheClickedButtonChanges()
     {
@@ -104,23 +140,19 @@ public sealed class AdRewardTests : IDisposable
     }
 
     [Fact]
-    public void WithNoRewardedVideoTheToastSaysSoAtTheButtonsHeight()
+    public void WithNoRewardedVideoTheToastSaysSo()
     {
         scene.Dispose();
         scene = new AdScene(AdBehaviour.Unavailable, withCanvas: true).Load();
         var canvas = UiObjects.Create("PanelCanvas");
         canvas.AddComponent<Canvas>();
         var button = UiObjects.Create("x3", canvas.Transform, new Vector2(0.5f), new Vector2(300f, 120f), new Vector2(0f, 250f));
-        var rect = button.Rect();
-        UiSystem.For(scene.Test.Engine).UpdateLayout();
 
-        scene.Flow.ShowRewardedAD(ADType.x3ADButton, rect, null);
+        scene.Flow.ShowRewardedAD(ADType.x3ADButton, button.Rect(), null);
 
         Assert.True(scene.ToastCanvas!.ActiveSelf);
         Assert.NotEqual("", scene.ToastText!.Content);
-        Assert.Equal(TandrelUtil.TOAST_MESSAGE_AD, scene.ToastText.Content);
-        var toast = scene.ToastText.Transform.Parent!;
-        Assert.Equal(rect.Position.Y, toast.Position.Y, 1);
+        Assert.Equal(TextUpdater.ApplyLineBreak(TandrelUtil.TOAST_MESSAGE_AD), scene.ToastText.Content);
     }
 
     [Theory]

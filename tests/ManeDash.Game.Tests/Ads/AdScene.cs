@@ -1,6 +1,7 @@
 using System.Numerics;
 using ManeDash.Game.Core;
 using ManeDash.Game.Player;
+using ManeDash.Game.Rewards.Panels;
 using ManeDash.Game.Services;
 using ManeDash.Game.Services.Ads;
 using ManeDash.Game.Tests.Core;
@@ -24,7 +25,7 @@ namespace ManeDash.Game.Tests.Ads;
 internal sealed class AdScene : IDisposable
 {
     public AdScene(AdBehaviour behaviour = AdBehaviour.Available, int level = 3, bool withRunner = false, bool instant = true,
-        bool withCanvas = false)
+        bool withCanvas = false, bool withPanel = false)
     {
         Test = new GameTestHost(input: Script);
         Remote = Test.Remote();
@@ -33,6 +34,7 @@ internal sealed class AdScene : IDisposable
         PrefManager.SetLevel(level);
         WithRunner = withRunner;
         WithCanvas = withCanvas;
+        WithPanel = withPanel;
     }
 
     public ScriptedInput Script { get; } = new();
@@ -48,6 +50,9 @@ internal sealed class AdScene : IDisposable
     public bool WithRunner { get; }
 
     public bool WithCanvas { get; }
+
+    /// <summary>The level-end panel and the money stream are in the scene.</summary>
+    public bool WithPanel { get; }
 
     /// <summary>The toast's canvas and text, with <see cref="WithCanvas"/>.</summary>
     public SceneObject? ToastCanvas { get; private set; }
@@ -91,6 +96,13 @@ internal sealed class AdScene : IDisposable
             var runner = new SceneObject("Runner");
             runner.AddComponent<PlayerMovementController>();
             runner.AddComponent<PlayerController>();
+        }
+        if (WithPanel)
+        {
+            new SceneObject(nameof(GameEndPanel)).AddComponent<GameEndPanel>();
+            var canvas = UiObjects.Create("EndCanvas");
+            canvas.AddComponent<Canvas>();
+            UiObjects.CreateStretched(nameof(MoneyParticle), canvas.Transform).AddComponent<MoneyParticle>();
         }
         if (WithCanvas)
         {

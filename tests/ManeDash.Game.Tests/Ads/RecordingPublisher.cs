@@ -15,5 +15,5 @@ internal sealed class RecordingPublisher : IPublisherAnalyticsService
 
     public void CustomEvent(string name, int level, AnalyticsParameters? parameters) => Events.Add(name);
 
-    public void Transaction(string currency, int level, long change, long finalAmount, string source) => Events.Add("transaction");
+    public void Transaction(string currency, int level, long change, long finalAmount, string source) => Events.Add("transaction " + source);
 }

@@ -30,8 +30,11 @@ public static class StraightHairTemplate
     /// <summary>Length of one bone in the hair root's units (metres on a runner of scale 1).</summary>
     public const float BoneLength = 0.22f;
 
-    /// <summary>From the root node in the scalp to the first bone on its surface.</summary>
-    public const float RootOffset = 0.03f;
+    /// <summary>
+    /// From the root node deep in the scalp to the first bone on its surface: the strand swings about a point inside
+    /// the head, and this first, hidden piece is long enough to swing steadily.
+    /// </summary>
+    public const float RootOffset = 0.12f;
 
     /// <summary>The first bone's x-scale at the start; every pick-up adds 0.15, up to 1.25.</summary>
     public const float FirstBoneScale = 0.8f;
@@ -70,7 +73,7 @@ public static class StraightHairTemplate
     {
         var strand = new SceneObject(StrandPrefix + (index + 1).ToString(CultureInfo.InvariantCulture));
         strand.Transform.SetParent(root, worldPositionStays: false);
-        strand.Transform.LocalPosition = at.Position;
+        strand.Transform.LocalPosition = at.Position - at.Normal * RootOffset;
         var toNormal = BoneChain.FromTo(Vector3.UnitX, at.Normal);
         strand.Transform.LocalRotation = toNormal;
         // The first bone turns the chain from the scalp's normal to the way the strand falls.

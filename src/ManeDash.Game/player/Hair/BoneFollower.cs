@@ -42,6 +42,9 @@ public sealed class BoneFollower : Behaviour
     /// <summary>One pass over the chain; the physics step runs it, a test may run it at once.</summary>
     public void Follow()
     {
+        // The simulator turns the bone root too, to swing the first bone.
+        if (mirrored && targetBonesParent is { } root)
+            Copy(root, Transform);
         int n = Math.Min(followerBones.Count, myChildren.Count);
         for (int i = 0; i < n; i++)
         {

@@ -36,8 +36,8 @@ public sealed class HouseAdOverlay
         Sprite Builtin(string name) => ui.Sprites.Get(name);
 
         Root = UiObjects.CreateStretched(format == AdFormat.Rewarded ? "RewardedAd" : "InterstitialAd", parent);
-        // The backdrop takes every touch, so nothing under the ad can be pressed.
-        UiObjects.CreateStretched("Backdrop", Root.Transform).AddComponent(new Image { Color = HouseAdArt.Night.WithAlpha(0.985f) });
+        // An opaque backdrop that takes every touch: nothing under the ad shows or can be pressed.
+        UiObjects.CreateStretched("Backdrop", Root.Transform).AddComponent(new Image { Color = HouseAdArt.Night });
 
         HouseAdUi.Label(Root.Transform, "Sponsor", new Vector2(0.5f, 1f), new Vector2(700f, 60f), new Vector2(0f, -100f),
             format == AdFormat.Rewarded ? "REWARDED VIDEO" : "SPONSORED", 36, Color.White.WithAlpha(0.7f), bold: true);
