@@ -62,22 +62,14 @@ internal static unsafe class RawRaylibScene
             Raylib.ClearBackground(RlColor.SkyBlue);
             Raylib.DrawRectangleGradientV(0, 0, width, height, RlColor.Blue, RlColor.SkyBlue);
             Raylib.BeginMode3D(camera);
-            if (Environment.GetEnvironmentVariable("X_RAWNEAR") is string nf)
-            {
-                var parts2 = nf.Split(',');
-                var proj = Raymath.MatrixPerspective(60f * MathF.PI / 180f, width / (float)height, float.Parse(parts2[0], System.Globalization.CultureInfo.InvariantCulture), float.Parse(parts2[1], System.Globalization.CultureInfo.InvariantCulture));
-                Rlgl.SetMatrixProjection(proj);
-            }
             single.SetFrame(lighting);
             instanced.SetFrame(lighting);
             instanced.SetPlainSurface(white, specular: true);
             foreach (var kind in kinds)
             {
                 var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(groups[kind]);
-                long i0 = Stopwatch.GetTimestamp();
                 fixed (Matrix4x4* m = span)
                     Raylib.DrawMeshInstanced(parts[kind], instanced.Material, m, span.Length);
-                if (f % 300 < 2) Console.Error.WriteLine($"raw inst {span.Length} x {parts[kind].VertexCount}: {Stopwatch.GetElapsedTime(i0).TotalMilliseconds:0.000}");
             }
             single.SetPlainSurface(white, specular: true);
             single.SetInstanceExtra(new Vector4(InstancePacking.PackRgb(0.9f, 0.3f, 0.6f), 1f, 0f, 0f));

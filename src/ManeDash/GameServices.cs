@@ -9,13 +9,21 @@ namespace ManeDash;
 /// <summary>The desktop services the game talks to, registered on an engine before the game's content.</summary>
 internal static class GameServices
 {
+    /// <summary>How long a finished ad stays up under --autoplay before it closes itself.</summary>
+    public const float AutoplayAdCloseSeconds = 1f;
+
     public static void Register(Engine engine, LaunchOptions options)
     {
         AnalyticsSettings.Enabled = !options.NoAnalytics;
         engine.Services.Register<IRemoteConfigService>(new FileRemoteConfig(engine.Log, engine.Data, options.RemoteConfig));
         LocalAnalytics.Register(engine);
-        // Real overlays in a window; on the headless device every ad ends at once, so the bot is not slowed.
-        HouseAdService.Register(engine, new HouseAdSettings { Behaviour = options.Ads ?? AdBehaviour.Available });
+        // Real overlays in a window; on the headless device every ad ends at once, so the bot is not slowed. The bot
+        // cannot press the close cross, so under --autoplay a watched ad closes itself.
+        HouseAdService.Register(engine, new HouseAdSettings
+        {
+            Behaviour = options.Ads ?? AdBehaviour.Available,
+            AutoCloseSeconds = options.Autoplay ? AutoplayAdCloseSeconds : null,
+        });
         if (options.Language is { } language)
             engine.Services.Register(new LanguageSettings(language));
     }

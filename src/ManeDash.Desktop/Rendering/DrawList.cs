@@ -57,10 +57,10 @@ internal sealed class DrawList
         {
             int c = a.State.Queue.CompareTo(b.State.Queue);
             if (c == 0) c = a.StateId.CompareTo(b.StateId);
-            if (c == 0) c = Environment.GetEnvironmentVariable("X_REV") is null ? a.MeshKey.CompareTo(b.MeshKey) : b.MeshKey.CompareTo(a.MeshKey);
+            if (c == 0) c = a.MeshKey.CompareTo(b.MeshKey);
             if (c == 0) c = a.Mirrored.CompareTo(b.Mirrored);
             // Near ones first, so the depth test spares the shading of what they hide.
-            if (c == 0 && Environment.GetEnvironmentVariable("X_NOSORT") is null) c = a.DistanceSquared.CompareTo(b.DistanceSquared);
+            if (c == 0) c = a.DistanceSquared.CompareTo(b.DistanceSquared);
             return c;
         });
         Transparent.Sort(static (a, b) =>

@@ -30,7 +30,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Matrix4x4[] instances = new Matrix4x4[256];
     private FrameLighting lighting = new() { PointPositions = new Vector4[LitShader.MaxPointLights], PointColors = new Vector4[LitShader.MaxPointLights] };
     private bool? multisampleOn;
-    private int dbg;
 
     public SceneRenderer(EngineLog log, bool windowHasMultisample, IGlyphSource? glyphs = null)
     {
@@ -109,9 +108,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         float aspect = width / (float)Math.Max(height, 1);
         var frustum = new ViewFrustum(camera, aspect);
-        long c0 = System.Diagnostics.Stopwatch.GetTimestamp();
         list.Collect(world, camera, frustum);
-        if (Environment.GetEnvironmentVariable("X_DBG") is not null && dbg % 300 < 3) Console.Error.WriteLine($"collect {System.Diagnostics.Stopwatch.GetElapsedTime(c0).TotalMilliseconds:0.000}");
         SetLighting(world, camera, quality);
 
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
@@ -210,11 +207,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int k = 0; k < run.Length; k++)
             instances[k] = run[k].Instance;
         fixed (Matrix4x4* p = instances)
-        {
-            long i0 = System.Diagnostics.Stopwatch.GetTimestamp();
             Raylib.DrawMeshInstanced(first.Part, instanced.Material, p, run.Length);
-            if (Environment.GetEnvironmentVariable("X_DBG") is not null && (++dbg % 300) < 3) Console.Error.WriteLine($"inst {run.Length} x {first.Part.VertexCount}: {System.Diagnostics.Stopwatch.GetElapsedTime(i0).TotalMilliseconds:0.000}");
-        }
     }
 
     private static void ApplyState(in MaterialState state, bool mirrored, bool cull)
@@ -238,7 +231,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             Rlgl.EnableBackfaceCulling();
             // A mirrored object turns its triangles around once more.
-            Rlgl.SetCullFace((mirrored ^ (Environment.GetEnvironmentVariable("X_FLIP") is not null)) ? 0 : 1);
+            Rlgl.SetCullFace(mirrored ? 0 : 1);
         }
     }
 
@@ -258,7 +251,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         int points = 0;
         var eye = camera.Transform.Position;
         Span<float> pointDistance = stackalloc float[LitShader.MaxPointLights];
-        int maxPoints = Environment.GetEnvironmentVariable("X_NOPOINT") is not null ? 0 : Math.Min(quality.PointLights, LitShader.MaxPointLights);
+        int maxPoints = Math.Min(quality.PointLights, LitShader.MaxPointLights);
         foreach (var light in world.Lights)
         {
             if (light.Type == LightType.Directional)

@@ -43,6 +43,7 @@ public sealed class AutoplayBot
     private int attempts;
     private double levelStart;
     private double? endedAt;
+    private double? waitingSince;
     private double? openedAt;
     private BotLevelResult? pending;
 
@@ -125,7 +126,7 @@ public sealed class AutoplayBot
     private void NewScene(GameManager gm, double now)
     {
         scene = gm;
-        endedAt = openedAt = null;
+        endedAt = openedAt = waitingSince = null;
         pending = null;
         levelStart = now;
         steering.Reset();
@@ -139,6 +140,14 @@ public sealed class AutoplayBot
         var p = player.Transform.Position;
         Gather();
         float lane = steering.ChooseLane(p.X, p.Z, movement.PositionBorder, pickups, hazards);
+        double now = engine.Time.Time;
+        if (steering.ShouldWait(lane, p.X, p.Z, hazards, waitingSince is double since ? (float)(now - since) : 0f))
+        {
+            waitingSince ??= now;
+            finger.Lift();
+            return;
+        }
+        waitingSince = null;
         var ortho = ObjectManager.instance?.OrthoCamera;
         float unitsPerPixel = ortho is null ? 1f / 100f : 2f * ortho.OrthographicSize / MathF.Max(screen.Y, 1f);
         finger.Steer(screen, lane - p.X, movement.sensitivity, unitsPerPixel);
@@ -221,6 +230,6 @@ public sealed class AutoplayBot
             any = true;
         }
         if (any)
-            hazards.Add(new BotHazard(min.X, max.X, min.Z, max.Z, deadly));
+            hazards.Add(new BotHazard(min.X, max.X, min.Z, max.Z, deadly, min.Y, max.Y));
     }
 }

@@ -23,6 +23,18 @@ public sealed class BotSteering
     public float HazardClearance { get; init; } = 0.55f;
 
     public float CutterPenalty { get; init; } = 6f;
+
+    /// <summary>A blade whose lowest point is above this passes over the runner and its hair.</summary>
+    public float HeadClearance { get; init; } = 2.3f;
+
+    /// <summary>A blade across the way is passed when its lowest point is below this: it then takes only the tips.</summary>
+    public float LowBlade { get; init; } = 0.7f;
+
+    /// <summary>How far before a blade across the way the runner stops to wait for it.</summary>
+    public float StandOff { get; init; } = 2.5f;
+
+    /// <summary>The longest wait for a blade to come low before going on regardless.</summary>
+    public float MaxWait { get; init; } = 4f;
     public float PitPenalty { get; init; } = 1000f;
 
     /// <summary>A new lane must beat the one held by this much, so the runner does not dither between equals.</summary>
@@ -56,6 +68,26 @@ public sealed class BotSteering
 
     public void Reset() => Target = null;
 
+    /// <summary>
+    /// True when the way to <paramref name="lane"/> meets a blade just ahead that is not low yet: the runner should
+    /// stand and wait, since a blade taken low cuts only the tips of the hair, and one taken high cuts it near the head.
+    /// </summary>
+    public bool ShouldWait(float lane, float x, float z, IReadOnlyList<BotHazard> hazards, float waited)
+    {
+        if (waited >= MaxWait)
+            return false;
+        foreach (var h in hazards)
+        {
+            float start = h.MinZ - z;
+            if (h.Deadly || start < 0f || start > StandOff || h.MinY > HeadClearance || h.MinY <= LowBlade)
+                continue;
+            float a = PositionAt(lane, x, start), b = PositionAt(lane, x, h.MaxZ - z);
+            if (MathF.Max(a, b) >= h.MinX - HazardClearance && MathF.Min(a, b) <= h.MaxX + HazardClearance)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The runner's x when it has run <paramref name="ahead"/> units on, heading for <paramref name="lane"/>.</summary>
     public float PositionAt(float lane, float x, float ahead)
     {
@@ -78,7 +110,7 @@ public sealed class BotSteering
         foreach (var h in hazards)
         {
             float start = h.MinZ - z, end = h.MaxZ - z;
-            if (end < -0.5f || start > LookAhead)
+            if (end < -0.5f || start > LookAhead || (!h.Deadly && h.MinY > HeadClearance))
                 continue;
             float a = PositionAt(lane, x, start), b = PositionAt(lane, x, end);
             float left = MathF.Min(a, b), right = MathF.Max(a, b);

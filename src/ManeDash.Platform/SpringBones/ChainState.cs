@@ -18,9 +18,9 @@ internal sealed class ChainState
     private readonly Vector3[] position;
     private readonly Vector3[] previous;
     private readonly bool[] simulated;
-    private readonly float[] pose = Array.Empty<float>();
-    private readonly float[] length = Array.Empty<float>();
-    private readonly float[] blend = Array.Empty<float>();
+    private readonly float[] pose;
+    private readonly float[] length;
+    private readonly float[] blend;
     private readonly int excludedCount;
     private SpringCurve? poseCurve, lengthCurve, blendCurve;
     private Vector3 lastRoot;
@@ -179,7 +179,7 @@ internal sealed class ChainState
             simulated[i] = false;
     }
 
-    /// <summary>Tail position of the simulated chain (the last shown bone), for checks and tests.</summary>
+    /// <summary>Where the simulation wants bone <paramref name="index"/> (0 is the root), for checks and tests.</summary>
     public Vector3 ParticleOf(int index) => position[index];
 
     private void RefreshCurves()

@@ -11,7 +11,10 @@ namespace ManeDash.Platform.SpringBones;
 /// </summary>
 public sealed class SpringBoneSimulator : Component
 {
+    private static readonly SpringBoneParameters fallback = new();
+
     private readonly List<ChainState> states = new();
+    private readonly SpringColliderSet colliderSet = new();
     private readonly Dictionary<Transform, System.Numerics.Quaternion> restRotations = new(ReferenceEqualityComparer.Instance);
     private bool enabled = true;
 
@@ -56,7 +59,8 @@ public sealed class SpringBoneSimulator : Component
         SyncStates();
         if (states.Count == 0)
             return;
-        var ctx = new SpringStepContext(Parameters ?? new SpringBoneParameters(), dt, Colliders,
+        colliderSet.Gather(Colliders);
+        var ctx = new SpringStepContext(Parameters ?? fallback, dt, colliderSet,
             (IReadOnlyList<SpringBoneEffector>?)Effectors ?? sceneEffectors, MaxCollisionResolutionSpeed);
         foreach (var s in states)
             s.Step(ctx);

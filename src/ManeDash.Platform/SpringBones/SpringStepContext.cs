@@ -1,5 +1,4 @@
 using System.Numerics;
-using ManeDash.Platform.Physics;
 
 namespace ManeDash.Platform.SpringBones;
 
@@ -8,11 +7,11 @@ internal readonly struct SpringStepContext
 {
     private const float ReferenceStep = 0.02f;
 
-    private readonly List<Collider>? colliders;
+    private readonly SpringColliderSet colliders;
     private readonly IReadOnlyList<SpringBoneEffector> effectors;
     private readonly float maxPush;
 
-    public SpringStepContext(SpringBoneParameters parameters, float dt, List<Collider>? colliders,
+    public SpringStepContext(SpringBoneParameters parameters, float dt, SpringColliderSet colliders,
         IReadOnlyList<SpringBoneEffector> effectors, float maxResolutionSpeed)
     {
         Parameters = parameters;
@@ -35,31 +34,10 @@ internal readonly struct SpringStepContext
 
     public bool UseEffectors => effectors.Count > 0;
 
-    public bool HasColliders => colliders is { Count: > 0 };
+    public bool HasColliders => colliders.Count > 0;
 
     /// <summary>Moves a bone of <paramref name="radius"/> out of every live collider, by at most the resolution speed.</summary>
-    public void PushOut(ref Vector3 p, float radius)
-    {
-        if (colliders is null)
-            return;
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            var c = colliders[i];
-            if (c is null || !c.IsLive)
-                continue;
-            c.CurrentBounds(out var min, out var max);
-            if (p.X + radius < min.X || p.X - radius > max.X || p.Y + radius < min.Y || p.Y - radius > max.Y || p.Z + radius < min.Z || p.Z - radius > max.Z)
-                continue;
-            ref readonly var s = ref c.CurrentShape();
-            var push = SpringCollision.Push(s, p, radius);
-            float len = push.Length();
-            if (len <= 0f)
-                continue;
-            if (len > maxPush)
-                push *= maxPush / len;
-            p += push;
-        }
-    }
+    public void PushOut(ref Vector3 p, float radius) => colliders.PushOut(ref p, radius, maxPush);
 
     /// <summary>The displacement that the effectors give a bone this step.</summary>
     public Vector3 EffectorPush(Vector3 p, float radius)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ManeDash.Game.Core;
+using ManeDash.Game.Rewards.Spinning;
 using ManeDash.Game.Ui.Canvas;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Services.Ads;
@@ -102,6 +103,24 @@ public sealed class AdRewardTests : IDisposable
         Assert.Equal(paid, PrefManager.GetMoney());
         Assert.Contains("transaction " + source, scene.Publisher.Events);
         Assert.Equal(behaviour != AdBehaviour.Available, scene.Publisher.Events.Contains("claim_button_tapped"));
+    }
+
+    [Theory]
+    [InlineData(AdBehaviour.Available, 500, "level_completed_dynamic_claimx3")]
+    [InlineData(AdBehaviour.Skip, 100, "level_completed")]
+    [InlineData(AdBehaviour.Fail, 100, "level_completed")]
+    public void TheSpinningRewardsVideoPaysTheArrowsMoneyWhenWatchedAndThePlainRewardOtherwise(AdBehaviour behaviour, int paid, string source)
+    {
+        scene.Dispose();
+        scene = new AdScene(behaviour, withPanel: true).Load();
+        scene.Flow.GameWinMoney = 100;
+        DynamicRewardedController.instance!.rewardMoney = 500;
+
+        scene.Flow.ShowRewardedAD(ADType.DynamicRewardButton, null, null);
+        scene.Settle();
+
+        Assert.Equal(paid, PrefManager.GetMoney());
+        Assert.Contains("transaction " + source, scene.Publisher.Events);
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using System.Numerics;
 using ManeDash.Game.Core;
 using ManeDash.Game.Player;
 using ManeDash.Game.Rewards.Panels;
+using ManeDash.Game.Rewards.Spinning;
 using ManeDash.Game.Services;
 using ManeDash.Game.Services.Ads;
 using ManeDash.Game.Tests.Core;
@@ -103,6 +104,7 @@ internal sealed class AdScene : IDisposable
             var canvas = UiObjects.Create("EndCanvas");
             canvas.AddComponent<Canvas>();
             UiObjects.CreateStretched(nameof(MoneyParticle), canvas.Transform).AddComponent<MoneyParticle>();
+            UiObjects.CreateStretched(nameof(DynamicRewardedController), canvas.Transform).AddComponent<DynamicRewardedController>();
         }
         if (WithCanvas)
         {

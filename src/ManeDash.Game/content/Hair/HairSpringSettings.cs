@@ -10,25 +10,28 @@ namespace ManeDash.Game.Content.Hair;
 /// </summary>
 public static class HairSpringSettings
 {
+    // The simulator's stiffness keeps each bone's turn relative to the one before, so weight bends a strand more
+    // with every bone: light gravity and a firm pose let a long strand keep its line, and the angle limit stops it
+    // folding back on itself.
     public static SpringBoneParameters Original { get; } = new()
     {
-        Stiffness = 0.1f,
-        Damping = 0.12f,
-        Gravity = new Vector3(0f, -5f, 0f),
-        Inertia = 0.35f,
+        Stiffness = 0.2f,
+        Damping = 0.1f,
+        Gravity = new Vector3(0f, -2.5f, 0f),
+        Inertia = 0.4f,
         Radius = 0.05f,
-        MaxAngle = 120f,
+        MaxAngle = 40f,
         ResetDistance = 3f,
     };
 
     public static SpringBoneParameters Rails { get; } = new()
     {
-        Stiffness = 0.25f,
+        Stiffness = 0.35f,
         Damping = 0.2f,
-        Gravity = new Vector3(0f, -3f, 0f),
+        Gravity = new Vector3(0f, -1.5f, 0f),
         Inertia = 0.6f,
         Radius = 0.05f,
-        MaxAngle = 90f,
+        MaxAngle = 30f,
         ResetDistance = 3f,
     };
 

@@ -39,8 +39,8 @@ public static class StraightHairTemplate
     /// <summary>The first bone's x-scale at the start; every pick-up adds 0.15, up to 1.25.</summary>
     public const float FirstBoneScale = 0.8f;
 
-    public const float RootRadius = 0.055f;
-    public const float TipRadius = 0.012f;
+    public const float RootRadius = 0.075f;
+    public const float TipRadius = 0.018f;
 
     /// <summary>Follower boxes: the bone's length along the strand, a little thicker than the strand.</summary>
     public static readonly Vector3 FollowerBox = new(BoneLength, 0.12f, 0.12f);
@@ -76,8 +76,12 @@ public static class StraightHairTemplate
         strand.Transform.LocalPosition = at.Position - at.Normal * RootOffset;
         var toNormal = BoneChain.FromTo(Vector3.UnitX, at.Normal);
         strand.Transform.LocalRotation = toNormal;
-        // The first bone turns the chain from the scalp's normal to the way the strand falls.
-        var turn = BoneChain.FromTo(Vector3.UnitX, Vector3.Transform(at.Fall, Quaternion.Inverse(toNormal)));
+        // The first bone turns the chain from the scalp's normal to where it leaves the scalp, "Bone100" on to the
+        // way the strand falls; the chain runs straight from there.
+        var leave = Vector3.Transform(at.Leave, Quaternion.Inverse(toNormal));
+        var first = BoneChain.FromTo(Vector3.UnitX, leave);
+        var second = BoneChain.FromTo(leave, Vector3.Transform(at.Fall, Quaternion.Inverse(toNormal)));
+        Quaternion turn(int i) => i switch { 0 => first, 1 => Quaternion.Inverse(first) * second * first, _ => Quaternion.Identity };
 
         var bonesRoot = new SceneObject(HairBaseController.BonesName).Transform;
         bonesRoot.SetParent(strand.Transform, worldPositionStays: false);

@@ -12,8 +12,11 @@ public static class StrandLayout
     public static readonly Vector3 ScalpCenter = new(0f, 0.19f, -0.02f);
     public static readonly Vector3 ScalpRadii = new(0.17f, 0.15f, 0.17f);
 
-    /// <summary>Roots sit this far in from the scalp's surface, so the strands grow out of it.</summary>
-    public const float RootDepth = 0.92f;
+    /// <summary>Roots sit this deep in the scalp (a share of its radii), so a strand's open end is hidden in it.</summary>
+    public const float RootDepth = 0.72f;
+
+    /// <summary>How much of the scalp's normal the first bone's direction takes.</summary>
+    public const float LeaveLift = 0.9f;
 
     /// <summary>Azimuth from straight back towards +X and elevation above the scalp's equator, in degrees.</summary>
     private static readonly (float Azimuth, float Elevation)[] roots =
@@ -34,8 +37,10 @@ public static class StrandLayout
         var position = ScalpCenter + onSphere * ScalpRadii * RootDepth;
         // The ellipsoid's normal: the sphere's direction divided by the radii.
         var normal = Vector3.Normalize(onSphere / ScalpRadii);
-        // Down and back, fanning out to the sides with the strands at the sides of the head.
-        var fall = Vector3.Normalize(new Vector3(normal.X * 0.55f, -0.7f, -0.7f));
-        return new StrandRoot(position, normal, fall);
+        // Back and a little down, fanning out to the sides with the strands at the sides of the head.
+        var fall = Vector3.Normalize(new Vector3(normal.X * 0.55f, -0.5f, -0.85f));
+        // Crown strands first rise a little off the scalp, so that they cover it instead of cutting through it.
+        var leave = Vector3.Normalize(fall + normal * LeaveLift);
+        return new StrandRoot(position, normal, leave, fall);
     }
 }

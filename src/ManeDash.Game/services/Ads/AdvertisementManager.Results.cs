@@ -1,6 +1,7 @@
 using ManeDash.Game.Core;
 using ManeDash.Game.Player;
 using ManeDash.Game.Rewards.Panels;
+using ManeDash.Game.Rewards.Spinning;
 using ManeDash.Game.Ui.Canvas;
 using ManeDash.Platform.Services.Ads;
 
@@ -62,6 +63,9 @@ public sealed partial class AdvertisementManager
             case ADType.x3ADButton:
                 GameEndPanel.instance?.MoneyFlyAfterRewarded();
                 break;
+            case ADType.DynamicRewardButton:
+                DynamicRewardedController.instance?.OnRewardedComplete();
+                break;
         }
     }
 
@@ -74,6 +78,9 @@ public sealed partial class AdvertisementManager
                 break;
             case ADType.x3ADButton:
                 GameEndPanel.instance?.GetButton();
+                break;
+            case ADType.DynamicRewardButton:
+                DynamicRewardedController.instance?.OnRewardedSkipped();
                 break;
         }
     }

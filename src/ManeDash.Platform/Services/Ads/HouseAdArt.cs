@@ -33,6 +33,17 @@ public static class HouseAdArt
     private static readonly Lazy<Sprite> IconSprite = new(() => PaintGame(IconSize, Icon), LazyThreadSafetyMode.ExecutionAndPublication);
     private static readonly Lazy<Sprite> CloseSprite = new(PaintClose, LazyThreadSafetyMode.ExecutionAndPublication);
 
+    /// <summary>
+    /// Paints the pictures on a worker thread now, so the first ad does not stall its frame for the ~0.2 s the big
+    /// picture takes. Painting is pure; <see cref="Get"/> waits for a picture still being painted.
+    /// </summary>
+    public static void PaintAhead() => ThreadPool.QueueUserWorkItem(_ =>
+    {
+        _ = CloseSprite.Value;
+        _ = IconSprite.Value;
+        _ = PictureSprite.Value;
+    });
+
     /// <summary>The sprite of that name from <paramref name="ui"/>'s library, painted and added the first time.</summary>
     public static Sprite Get(UiSystem ui, string name)
     {

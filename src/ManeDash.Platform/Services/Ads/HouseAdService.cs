@@ -43,6 +43,8 @@ public sealed class HouseAdService : IAdService
         Behaviour = Settings.Behaviour;
         Instant = Settings.Instant ?? engine.Device.Platform == Device.DevicePlatform.Headless;
         engine.AddSystem(EnginePhase.FrameClock, StepName, Step);
+        if (!Instant)
+            HouseAdArt.PaintAhead();
     }
 
     public HouseAdSettings Settings { get; }
