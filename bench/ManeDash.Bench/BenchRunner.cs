@@ -7,6 +7,7 @@ internal static class BenchRunner
     {
         ["engine"] = EngineBench.Run,
         ["tweens"] = TweenBench.Run,
+        ["physics"] = PhysicsBench.Run,
     };
 
     public static int Run(string[] args, TextWriter output)

@@ -9,7 +9,7 @@ namespace ManeDash.Desktop.Demo;
 /// <summary>
 /// The "Demo" scene: everything the renderer does at once. Lit primitives in the four blend modes, a row of repeated
 /// tiles (drawn instanced), an emissive and a textured object, hair strands swaying on a head, a particle fountain
-/// with trails, a point light, fog and 3D text.
+/// with trails, a point light, fog and 3D text, and over it an interface (see <see cref="DemoInterface"/>).
 /// </summary>
 public static class DemoScene
 {
@@ -44,8 +44,9 @@ public static class DemoScene
         BlendRow();
         Showpieces();
         Hair(new Vector3(0f, 3.1f, 5f));
-        Fountain(new Vector3(0f, 0f, 12f));
+        Fountain(new Vector3(0f, 0.1f, 3.2f));
         Title();
+        DemoInterface.Build();
     }
 
     private static void Ground()
@@ -167,13 +168,13 @@ public static class DemoScene
         obj.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
         var ps = obj.AddComponent<ParticleSystem>();
         ps.Shape.Type = ParticleShapeType.Cone;
-        ps.Shape.Angle = 18f;
-        ps.Shape.Radius = 0.2f;
-        ps.RateOverTime = 90f;
-        ps.StartLifetime = new FloatRange(1.4f, 2f);
-        ps.StartSpeed = new FloatRange(7.5f, 9f);
-        ps.StartSize = new FloatRange(0.25f, 0.45f);
-        ps.GravityModifier = 0.7f;
+        ps.Shape.Angle = 9f;
+        ps.Shape.Radius = 0.1f;
+        ps.RateOverTime = 70f;
+        ps.StartLifetime = new FloatRange(1.1f, 1.5f);
+        ps.StartSpeed = new FloatRange(4.6f, 5.6f);
+        ps.StartSize = new FloatRange(0.12f, 0.24f);
+        ps.GravityModifier = 0.55f;
         ps.SimulationSpace = ParticleSimulationSpace.World;
         ps.StartColor = new MinMaxGradient(new Color(1f, 0.95f, 0.4f), new Color(1f, 0.6f, 0.2f));
         ps.ColorOverLifetime = new Gradient(new GradientKey(0f, Color.White), new GradientKey(0.6f, new Color(1f, 0.5f, 0.4f)), new GradientKey(1f, new Color(0.9f, 0.2f, 0.5f, 0f)));
@@ -181,12 +182,12 @@ public static class DemoScene
         ps.Trails.Enabled = true;
         ps.Trails.Lifetime = 0.06f;
         ps.Trails.ColorOverLifetime = new MinMaxGradient(new Color(1f, 0.9f, 0.5f, 0.8f), new Color(1f, 0.5f, 0.3f, 0.5f));
-        ps.Bursts.Add(new ParticleBurst(0f, 40));
+        ps.Bursts.Add(new ParticleBurst(0f, 20));
     }
 
     private static void Title()
     {
-        Text("MANE DASH", new Vector3(0f, 5.6f, 7f), 0.9f, new Color(1f, 0.95f, 1f));
+        Text("MANE DASH", new Vector3(0f, 5.6f, 7f), 0.9f, new Color(0.96f, 0.31f, 0.6f));
         Text("renderer demo", new Vector3(0f, 4.85f, 7f), 0.35f, new Color(0.2f, 0.25f, 0.45f));
     }
 

@@ -3,6 +3,7 @@ using ManeDash.Desktop.Audio;
 using ManeDash.Desktop.Input;
 using ManeDash.Desktop.Rendering;
 using ManeDash.Desktop.Services;
+using ManeDash.Desktop.UI;
 using ManeDash.Platform.Audio;
 using ManeDash.Platform.Device;
 using ManeDash.Platform.Hosting;
@@ -22,8 +23,9 @@ namespace ManeDash.Desktop.Hosting;
 /// </summary>
 public static class WindowHost
 {
-    /// <param name="overlay">Makes the interface drawer once the scene is set up; a drawer registered as an
-    /// <see cref="IOverlayDrawer"/> service is used when this gives none.</param>
+    /// <param name="overlay">Makes the drawer drawn over the scene, before the scene is set up; without it the
+    /// interface toolkit's <see cref="UiDrawer"/> is used. A drawer the setup registers as an <see cref="IOverlayDrawer"/>
+    /// service takes its place.</param>
     /// <param name="frame">Called after each drawn frame (benchmarks read the renderer's counters).</param>
     public static int Run(WindowSettings settings, EngineOptions options, Action<Engine> setup,
         Func<Engine, IOverlayDrawer?>? overlay = null, Action<Engine, FrameReport>? frame = null)
@@ -51,7 +53,8 @@ public static class WindowHost
         var live = new LiveInput();
         var device = new MachineDeviceInfo(headless: false);
         device.SetScreen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Dpi());
-        var engine = new Engine(options with { Input = live, Device = device });
+        // A caller's own input (the autoplay bot's) takes the place of the window's devices.
+        var engine = new Engine(options with { Input = options.Input ?? live, Device = device });
         var log = engine.Log;
         string gl = NativeGl.RendererName;
         log.Info($"window {settings.Width} × {settings.Height}, OpenGL {NativeGl.VersionText} on {gl}, multisampling {(multisample ? "on" : "off")}");
@@ -65,10 +68,15 @@ public static class WindowHost
         var world = RenderWorld.Of(engine);
         AudioSystem.Of(engine);
         var renderer = new SceneRenderer(log, multisample);
+        IOverlayDrawer? drawer = null, made = null;
         try
         {
+            // The interface drawer is made before the scene, so texts are laid out with the real fonts from the start.
+            drawer = made = overlay is null ? new UiDrawer(engine) : overlay(engine);
+            if (drawer is UiDrawer { Fonts.IsEmpty: false } ui)
+                renderer.Glyphs = new InterfaceGlyphSource(ui.Fonts);
             setup(engine);
-            var drawer = overlay?.Invoke(engine) ?? engine.Services.Find<IOverlayDrawer>();
+            drawer = engine.Services.Find<IOverlayDrawer>() ?? drawer;
             int frames = 0;
             bool focused = true;
             while (!Raylib.WindowShouldClose())
@@ -113,6 +121,7 @@ public static class WindowHost
         }
         finally
         {
+            (made as IDisposable)?.Dispose();
             renderer.Dispose();
             sound?.Dispose();
             Raylib.CloseWindow();

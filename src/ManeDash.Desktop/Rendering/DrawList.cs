@@ -72,10 +72,13 @@ internal sealed class DrawList
         });
     }
 
-    /// <summary>Text is drawn blended, over everything opaque.</summary>
-    internal static readonly MaterialState TextState = new(
-        MaterialShader.Unlit, Texture2D.White, new Vector4(1, 1, 0, 0), BlendFactor.SrcAlpha, BlendFactor.OneMinusSrcAlpha,
-        ZWrite: false, AlphaTest: false, Premultiply: false, Cutoff: 0f, Glossiness: 0f, Queue: RenderQueue.Transparent);
+    /// <summary>Text is drawn blended, over everything opaque; premultiplied when its glyph atlas is.</summary>
+    internal static MaterialState TextStateFor(bool premultiplied) => new(
+        MaterialShader.Unlit, Texture2D.White, new Vector4(1, 1, 0, 0), premultiplied ? BlendFactor.One : BlendFactor.SrcAlpha, BlendFactor.OneMinusSrcAlpha,
+        ZWrite: false, AlphaTest: false, Premultiply: premultiplied, Cutoff: 0f, Glossiness: 0f, Queue: RenderQueue.Transparent);
+
+    /// <summary>The state 3D text draws in this frame.</summary>
+    public MaterialState TextState { get; set; } = TextStateFor(false);
 
     private void AddMesh(Renderer r, Mesh mesh, Matrix4x4 model, Vector3 center)
     {

@@ -31,11 +31,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private FrameLighting lighting = new() { PointPositions = new Vector4[LitShader.MaxPointLights], PointColors = new Vector4[LitShader.MaxPointLights] };
     private bool? multisampleOn;
 
-    public SceneRenderer(EngineLog log, bool windowHasMultisample, IGlyphSource? glyphs = null)
+    public SceneRenderer(EngineLog log, bool windowHasMultisample)
     {
         meshes = new MeshCache(log);
         list = new DrawList(meshes);
-        texts = new TextDrawer(glyphs ?? new DefaultGlyphSource());
+        texts = new TextDrawer(new DefaultGlyphSource());
         this.windowHasMultisample = windowHasMultisample;
     }
 
@@ -49,7 +49,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public IGlyphSource Glyphs
     {
         get => texts.Glyphs;
-        set => texts.Glyphs = value;
+        set
+        {
+            texts.Glyphs = value;
+            list.TextState = DrawList.TextStateFor(value.Premultiplied);
+        }
     }
 
     internal MeshCache Meshes => meshes;
@@ -94,7 +98,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.DisableColorBlend();
                 Raylib.ClearBackground(ToRaylib(env.SkyHorizonColor));
-                Raylib.DrawRectangleGradientV(0, 0, width, height, ToRaylib(env.SkyColor), ToRaylib(env.SkyHorizonColor));
+                int horizon = HorizonY(camera, height);
+                if (horizon > 0)
+                    Raylib.DrawRectangleGradientV(0, 0, width, horizon, ToRaylib(env.SkyColor), ToRaylib(env.SkyHorizonColor));
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.EnableColorBlend();
                 break;
@@ -295,6 +301,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 worstD = kept[i];
             }
         return worst;
+    }
+
+    /// <summary>
+    /// The screen row of the horizon (top-left origin): the sky's gradient ends there, so distant fogged ground, which
+    /// takes the horizon colour, meets the sky without a seam.
+    /// </summary>
+    private static int HorizonY(Camera camera, int height)
+    {
+        var forward = camera.Transform.Forward;
+        var flat = new Vector3(forward.X, 0f, forward.Z);
+        if (camera.Orthographic || flat.LengthSquared() < 1e-6f)
+            return height;
+        var p = camera.WorldToViewportPoint(camera.Transform.Position + Vector3.Normalize(flat) * camera.FarClipPlane);
+        return Math.Clamp((int)MathF.Round((1f - p.Y) * height), 0, height);
     }
 
     private static Raylib_cs.Color ToRaylib(EngineColor c)

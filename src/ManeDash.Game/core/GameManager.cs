@@ -219,6 +219,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         var item = template.Instantiate(createPoint);
         item.Transform.SetAsFirstSibling();
         item.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        item.AddComponent(new Obstacles.LaneItems.ItemOnLane { openInfo = offered });
         if (particle is not null)
             particle.Position = item.Transform.GetCenter() + System.Numerics.Vector3.UnitZ;
         return item;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ManeDash.Game.Content.Hair;
 using ManeDash.Game.Content.Runner;
 using ManeDash.Game.Core;
 using ManeDash.Game.Levels;
@@ -43,6 +44,9 @@ internal sealed class RunnerScene
     public RecordingHaptics Haptics { get; }
 
     public CharacterDataManager Placements { get; } = new();
+
+    /// <summary>With the default hair style and its colours in the registries (set while configuring).</summary>
+    public bool WithHair { get; set; }
 
     public PlayerController Player => PlayerController.instance!;
 
@@ -106,12 +110,19 @@ internal sealed class RunnerScene
         new SceneObject(nameof(RemoteManager)).AddComponent<RemoteManager>();
         var data = new DataManager();
         var templates = new TemplateManager();
+        var materials = new MaterialManager();
         RunnerContent.Fill([templates]);
+        var hair = WithHair ? HairContent.Register(materials, templates) : null;
         new SceneObject(nameof(GameManager)).AddComponent(new GameManager
         {
-            managers = [new LevelManager { dataManager = data, MaxLevelCount = 40 }, data, templates, Placements],
+            managers = [new LevelManager { dataManager = data, MaxLevelCount = 40 }, data, templates, Placements, materials],
         });
-        new SceneObject(nameof(ObjectManager)).AddComponent(new ObjectManager { OrthoCamera = orthoCamera });
+        new SceneObject(nameof(ObjectManager)).AddComponent(new ObjectManager
+        {
+            OrthoCamera = orthoCamera,
+            originalUsedAsset = HairSpringSettings.Original,
+            instantiableHair = hair?.LooseHair,
+        });
         new SceneObject(nameof(PlayerCreater)).AddComponent(new PlayerCreater { templateManager = templates });
 
         var camera = new SceneObject("Main Camera") { Tag = RenderCamera.MainCameraTag };

@@ -46,12 +46,12 @@ public static class SpinArt
             var zone = Sector(InnerRadius, OuterRadius, Edges[i] - 0.3f, Edges[i + 1] + 0.3f);
             var colour = ZoneColors[i];
             if (lit >= 0)
-                colour = i == lit ? P.Lighten(colour, 0.55f) : P.Darken(colour, 0.5f);
+                colour = i == lit ? P.Lighten(colour, 0.22f) : Color.Lerp(colour, P.InkSoft, 0.62f);
             c.Fill(zone, new LinearGradientPaint(new Vector2(0f, 20f), new Vector2(0f, Height), P.Lighten(colour, 0.2f), P.Darken(colour, 0.1f)));
             var gloss = Sector(OuterRadius - 34f, OuterRadius - 10f, Edges[i] - 1f, Edges[i + 1] + 1f);
             c.Fill(gloss, Color.White.WithAlpha(i == lit ? 0.55f : 0.22f));
             if (i == lit)
-                c.StrokeInside(zone, 7f, Color.White);
+                c.StrokeInside(zone, 9f, Color.White);
         }
         return c.ToSprite(name);
     }

@@ -65,6 +65,11 @@ public sealed class BoneFollower : Behaviour
                 followerObject.SetActive(false);
                 followerObject.Tag = TandrelUtil.UNTAGGED;
             }
+            else
+            {
+                // Both chains are hidden from here down: nothing below can change.
+                break;
+            }
         }
     }
 

@@ -377,6 +377,7 @@ public sealed class HairBaseController : Behaviour
         HideTapAndHold();
         Invoke(() =>
         {
+            GameManager.instance?.AnimateFinish();
             YoyoAnimation();
         }, FinishAnimationDelay);
     }

@@ -1,0 +1,52 @@
+using System.Numerics;
+
+namespace ManeDash.Game.Tests.Hair;
+
+public class HairSwayTests
+{
+    private static Vector3 Tip(HairScene scene, int strand)
+    {
+        var s = scene.Strand(strand);
+        return s.Bones[s.GetLastBoneIndex().lastBoneIndex].Transform.Position - scene.Head.Transform.Position;
+    }
+
+    [Fact]
+    public void Running_hair_streams_out_behind_and_sways_when_the_runner_steers()
+    {
+        using var scene = HairScene.Create();
+        for (int i = 0; i < 12; i++)
+            scene.Hair.AddHairBone();
+        scene.FixedSteps(50);
+        var standing = Tip(scene, 4);
+        var lateral = new List<float>();
+        for (int i = 0; i < 150; i++)
+        {
+            float x = 1.5f * MathF.Sin(i * 0.05f);
+            scene.Head.Transform.Position = new Vector3(x, HairScene.HeadHeight, scene.Head.Transform.Position.Z + 13f * HairScene.FixedStep);
+            scene.FixedSteps(1);
+            lateral.Add(Tip(scene, 4).X);
+        }
+        var running = Tip(scene, 4);
+        // The tip trails further back and higher than when standing, and swings from side to side.
+        Assert.True(running.Z < standing.Z - 0.5f);
+        Assert.True(running.Y > standing.Y);
+        Assert.True(lateral.Max() - lateral.Min() > 0.3f);
+    }
+
+    [Fact]
+    public void Hair_settles_back_once_the_runner_stops()
+    {
+        using var scene = HairScene.Create();
+        for (int i = 0; i < 8; i++)
+            scene.Hair.AddHairBone();
+        scene.FixedSteps(100);
+        var rest = Tip(scene, 0);
+        for (int i = 0; i < 60; i++)
+        {
+            scene.Head.Transform.Position += new Vector3(0f, 0f, 13f * HairScene.FixedStep);
+            scene.FixedSteps(1);
+        }
+        scene.FixedSteps(400);
+        Assert.True(Vector3.Distance(rest, Tip(scene, 0)) < 0.15f);
+    }
+}
