@@ -7,7 +7,8 @@ namespace ManeDash.RenderBench;
 
 /// <summary>
 /// The measured scene: 1,000 lit objects along a track (cubes, spheres and cylinders, each with its own material copy
-/// in one of eight colours), 10 swaying strands of 40 bones, and particle systems holding about 500 particles.
+/// in one of eight colours), 10 swaying strands of 40 bones, particle systems holding about 500 particles, and the
+/// demo's interface over it all.
 /// </summary>
 internal static class BenchScene
 {
@@ -72,6 +73,7 @@ internal static class BenchScene
             holder.AddComponent(new BenchSway { Root = root, Phase = s });
         }
 
+        ManeDash.Desktop.Demo.DemoInterface.Build();
         for (int p = 0; p < 5; p++)
         {
             var obj = new SceneObject($"Sparks {p}");

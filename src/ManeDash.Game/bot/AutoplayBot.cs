@@ -139,6 +139,8 @@ public sealed class AutoplayBot
     {
         var p = player.Transform.Position;
         Gather();
+        // A cut takes every piece the full strands have gathered beyond their length, so long hair is guarded harder.
+        steering.CutterPenalty = BotSteering.BaseCutterPenalty + 0.5f * (HairBaseController.instance?.GetBiggestCollectedHairCount() ?? 0);
         float lane = steering.ChooseLane(p.X, p.Z, movement.PositionBorder, pickups, hazards);
         double now = engine.Time.Time;
         if (steering.ShouldWait(lane, p.X, p.Z, hazards, waitingSince is double since ? (float)(now - since) : 0f))

@@ -22,7 +22,10 @@ public sealed class BotSteering
     /// <summary>Clearance from a hazard's span: half the body plus the hair that hangs a little to the sides.</summary>
     public float HazardClearance { get; init; } = 0.55f;
 
-    public float CutterPenalty { get; init; } = 6f;
+    /// <summary>What meeting a cutter costs, in hair pieces; the bot raises it while the hair has pieces a cut would lose.</summary>
+    public float CutterPenalty { get; set; } = BaseCutterPenalty;
+
+    public const float BaseCutterPenalty = 6f;
 
     /// <summary>A blade whose lowest point is above this passes over the runner and its hair.</summary>
     public float HeadClearance { get; init; } = 2.3f;
@@ -40,7 +43,12 @@ public sealed class BotSteering
     /// <summary>A new lane must beat the one held by this much, so the runner does not dither between equals.</summary>
     public float Hysteresis { get; init; } = 0.08f;
 
+    /// <summary>How far ahead the first lane of a plan holds before the runner may turn for the second.</summary>
+    public float Split { get; init; } = 7f;
+
     public float? Target { get; private set; }
+
+    private readonly List<float> lanes = [];
 
     public float ChooseLane(float x, float z, Vector2 border, IReadOnlyList<BotPickup> pickups, IReadOnlyList<BotHazard> hazards)
     {
@@ -50,17 +58,21 @@ public sealed class BotSteering
             Target = (border.X + border.Y) * 0.5f;
             return Target.Value;
         }
-        float best = float.NegativeInfinity, bestLane = Math.Clamp(x, low, high);
+        lanes.Clear();
         for (float lane = low; lane <= high + 1e-4f; lane += LaneStep)
+            lanes.Add(lane);
+
+        float best = float.NegativeInfinity, bestLane = Math.Clamp(x, low, high);
+        foreach (float lane in lanes)
         {
-            float score = Score(lane, x, z, pickups, hazards);
+            float score = BestPlan(lane, x, z, pickups, hazards);
             if (score > best)
             {
                 best = score;
                 bestLane = lane;
             }
         }
-        if (Target is float held && held >= low && held <= high && Score(held, x, z, pickups, hazards) >= best - Hysteresis)
+        if (Target is float held && held >= low && held <= high && BestPlan(held, x, z, pickups, hazards) >= best - Hysteresis)
             bestLane = held;
         Target = bestLane;
         return bestLane;
@@ -96,15 +108,34 @@ public sealed class BotSteering
         return MathF.Abs(gap) <= reach ? lane : x + MathF.Sign(gap) * reach;
     }
 
-    private float Score(float lane, float x, float z, IReadOnlyList<BotPickup> pickups, IReadOnlyList<BotHazard> hazards)
+    /// <summary>Where the runner is after <paramref name="ahead"/> units on a plan: <paramref name="first"/> until <see cref="Split"/>, then <paramref name="then"/>.</summary>
+    public float PlanAt(float first, float then, float x, float ahead)
     {
-        float score = -0.02f * MathF.Abs(lane - x) - 0.01f * MathF.Abs(lane);
+        if (ahead <= Split)
+            return PositionAt(first, x, ahead);
+        return PositionAt(then, PositionAt(first, x, Split), ahead - Split);
+    }
+
+    // A lane is worth the best two-part plan that starts with it: the pieces near at hand need not be given up for a
+    // cutter further on, which the runner can still leave the lane for.
+    private float BestPlan(float first, float x, float z, IReadOnlyList<BotPickup> pickups, IReadOnlyList<BotHazard> hazards)
+    {
+        float best = float.NegativeInfinity;
+        foreach (float then in lanes)
+            best = MathF.Max(best, Score(first, then, x, z, pickups, hazards));
+        return best;
+    }
+
+    private float Score(float first, float then, float x, float z, IReadOnlyList<BotPickup> pickups, IReadOnlyList<BotHazard> hazards)
+    {
+        // Small costs break ties: keep near the middle, and make a move now rather than later.
+        float score = -0.01f * MathF.Abs(first - x) - 0.03f * MathF.Abs(then - first) - 0.005f * MathF.Abs(then);
         foreach (var p in pickups)
         {
             float ahead = p.Z - z;
             if (ahead < 0.2f || ahead > LookAhead)
                 continue;
-            if (MathF.Abs(PositionAt(lane, x, ahead) - p.X) < PickReach)
+            if (MathF.Abs(PlanAt(first, then, x, ahead) - p.X) < PickReach)
                 score += 1f / (1f + ahead / 8f);
         }
         foreach (var h in hazards)
@@ -112,7 +143,7 @@ public sealed class BotSteering
             float start = h.MinZ - z, end = h.MaxZ - z;
             if (end < -0.5f || start > LookAhead || (!h.Deadly && h.MinY > HeadClearance))
                 continue;
-            float a = PositionAt(lane, x, start), b = PositionAt(lane, x, end);
+            float a = PlanAt(first, then, x, start), b = PlanAt(first, then, x, end);
             float left = MathF.Min(a, b), right = MathF.Max(a, b);
             if (right < h.MinX - HazardClearance || left > h.MaxX + HazardClearance)
                 continue;

@@ -1,5 +1,6 @@
 using ManeDash.Game.Core;
 using ManeDash.Game.Services;
+using ManeDash.Game.Services.Ads;
 using ManeDash.Game.Ui;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Scene;
@@ -16,6 +17,7 @@ public static class MainSceneBuilder
         // Kept across loads by its first instance; the copy each later load makes removes itself.
         new SceneObject(nameof(Analytics_Init)).AddComponent<Analytics_Init>();
         new SceneObject(nameof(RemoteManager)).AddComponent<RemoteManager>();
+        new SceneObject(nameof(AdvertisementManager)).AddComponent<AdvertisementManager>();
         var language = new SceneObject(nameof(LanguageInitializer)).AddComponent<LanguageInitializer>();
         new SceneObject(nameof(GameManager)).AddComponent(new GameManager
         {
@@ -24,5 +26,6 @@ public static class MainSceneBuilder
         });
         new SceneObject(nameof(ObjectManager)).AddComponent<ObjectManager>();
         Runner.RunnerSceneParts.Build();
+        Interface.InterfaceBuilder.Build();
     }
 }

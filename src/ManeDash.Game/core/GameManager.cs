@@ -243,6 +243,9 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         switch (status)
         {
+            case GameStatus.Start:
+                CrossPromo(!debugActive && !PrefManager.IsNoADPurchased());
+                break;
             case GameStatus.InGame:
                 // The first entry starts the music and turns the runner to the track; the settings panel re-arms the music.
                 callOne = false;
@@ -256,9 +259,15 @@ public sealed partial class GameManager : Singleton<GameManager>
                 }
                 InfiniteHandAnim.instance?.CloseAnim();
                 CanvasManager.instance?.GameInStatus();
+                CrossPromo(false);
+                break;
+            case GameStatus.Shop:
+            case GameStatus.Finish:
+                CrossPromo(false);
                 break;
             case GameStatus.SettingPanel:
                 callOne = true;
+                CrossPromo(false);
                 break;
         }
     }

@@ -19,9 +19,9 @@ public static class Primitives
     public static Mesh Create(PrimitiveType type) => type switch
     {
         PrimitiveType.Cube => Box(Vector3.One),
-        PrimitiveType.Sphere => Sphere(0.5f, 18, 12),
-        PrimitiveType.Cylinder => Cylinder(0.5f, 2f, 18),
-        PrimitiveType.Capsule => Capsule(0.5f, 2f, 18, 6),
+        PrimitiveType.Sphere => Sphere(0.5f, 20, 12),
+        PrimitiveType.Cylinder => Cylinder(0.5f, 2f, 20),
+        PrimitiveType.Capsule => Capsule(0.5f, 2f, 20, 6),
         PrimitiveType.Plane => Plane(10f, 10f, 10),
         PrimitiveType.Quad => Quad(1f, 1f),
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "unknown primitive"),

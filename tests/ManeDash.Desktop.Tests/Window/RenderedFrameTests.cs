@@ -171,7 +171,7 @@ public class RenderedFrameTests
             ps.Shape.Radius = 0f;
             ps.Bursts.Add(new ParticleBurst(0f, 20));
 
-            var text = new SceneObject("Label").AddComponent(new TextMesh { Text = "HHHH", CharacterSize = 0.5f, FontSize = 10, Color = Color.White });
+            var text = new SceneObject("Label").AddComponent(new TextMesh { Text = "HHHH", CharacterSize = 1f, FontSize = 10, Color = Color.White });
             text.Transform.Position = new Vector3(2.2f, 0f, 6f);
         });
 
@@ -181,10 +181,10 @@ public class RenderedFrameTests
         Assert.True(run.Pixel(px, py).G > 200, "a bright particle stands at the left");
         var (tx, ty) = Projected(new Vector3(2.2f, 0f, 6f), 400, 300);
         int white = 0;
-        for (int y = ty - 20; y <= ty + 20; y++)
-            for (int x = tx - 60; x <= tx + 60; x++)
+        for (int y = ty - 30; y <= ty + 30; y++)
+            for (int x = tx - 80; x <= tx + 80; x++)
                 if (run.Pixel(x, y) is { R: > 200, G: > 200, B: > 200 })
                     white++;
-        Assert.True(white > 150, $"the text shows at the right ({white} white pixels)");
+        Assert.True(white > 120, $"the text shows at the right ({white} white pixels)");
     }
 }

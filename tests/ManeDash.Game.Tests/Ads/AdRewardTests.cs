@@ -1,5 +1,6 @@
 using System.Numerics;
 using ManeDash.Game.Core;
+using ManeDash.Game.Rewards.Chests;
 using ManeDash.Game.Rewards.Spinning;
 using ManeDash.Game.Ui.Canvas;
 using ManeDash.Platform.Scene;
@@ -121,6 +122,24 @@ public sealed class AdRewardTests : IDisposable
 
         Assert.Equal(paid, PrefManager.GetMoney());
         Assert.Contains("transaction " + source, scene.Publisher.Events);
+    }
+
+    [Theory]
+    [InlineData(AdBehaviour.Available, AdScene.ChestCount, true)]
+    [InlineData(AdBehaviour.Skip, 0, false)]
+    [InlineData(AdBehaviour.Fail, 0, false)]
+    public void TheOpenAllVideoOpensEveryChestWhenWatchedAndContinuesOtherwise(AdBehaviour behaviour, int opened, bool panelStays)
+    {
+        scene.Dispose();
+        scene = new AdScene(behaviour, withPanel: true).Load();
+        var panel = KeyPanelController.instance!;
+
+        scene.Flow.ShowRewardedAD(ADType.ChestADButton, null, null);
+        scene.Settle();
+
+        Assert.Equal(opened, panel.chestButtons.Count(c => c.isOpen));
+        Assert.Equal(panelStays, panel.SceneObject.ActiveSelf);
+        Assert.Equal(!panelStays, scene.Publisher.Events.Contains("chest_continue_button_tapped"));
     }
 
     [Theory]

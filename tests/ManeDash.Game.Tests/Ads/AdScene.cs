@@ -1,6 +1,7 @@
 using System.Numerics;
 using ManeDash.Game.Core;
 using ManeDash.Game.Player;
+using ManeDash.Game.Rewards.Chests;
 using ManeDash.Game.Rewards.Panels;
 using ManeDash.Game.Rewards.Spinning;
 using ManeDash.Game.Services;
@@ -52,7 +53,9 @@ internal sealed class AdScene : IDisposable
 
     public bool WithCanvas { get; }
 
-    /// <summary>The level-end panel and the money stream are in the scene.</summary>
+    public const int ChestCount = 9;
+
+    /// <summary>The level-end panel, the money stream, the spinning reward and a chest panel of nine chests are in the scene.</summary>
     public bool WithPanel { get; }
 
     /// <summary>The toast's canvas and text, with <see cref="WithCanvas"/>.</summary>
@@ -105,6 +108,10 @@ internal sealed class AdScene : IDisposable
             canvas.AddComponent<Canvas>();
             UiObjects.CreateStretched(nameof(MoneyParticle), canvas.Transform).AddComponent<MoneyParticle>();
             UiObjects.CreateStretched(nameof(DynamicRewardedController), canvas.Transform).AddComponent<DynamicRewardedController>();
+            var chests = UiObjects.CreateStretched(nameof(KeyPanelController), canvas.Transform);
+            chests.AddComponent<KeyPanelController>();
+            for (int i = 0; i < ChestCount; i++)
+                UiObjects.Create($"Chest {i}", chests.Transform).AddComponent<ChestButton>();
         }
         if (WithCanvas)
         {

@@ -7,29 +7,58 @@ public class BotSteeringTests
 {
     private static readonly Vector2 Road = new(-3.4f, 3.4f);
 
+    /// <summary>Runs a runner that follows the steering's lane at its lateral speed; returns the pieces it passed within reach and the hazards it touched.</summary>
+    private static (int Taken, int Hit) Run(BotSteering steering, float x, IReadOnlyList<BotPickup> pieces, IReadOnlyList<BotHazard> hazards, float length = 40f)
+    {
+        const float dt = 1f / 60f;
+        var left = pieces.ToList();
+        var hit = new HashSet<BotHazard>();
+        int taken = 0;
+        for (float z = 0f; z < length; z += steering.ForwardSpeed * dt)
+        {
+            float lane = steering.ChooseLane(x, z, Road, left, hazards);
+            x += Math.Clamp(lane - x, -steering.LateralSpeed * dt, steering.LateralSpeed * dt);
+            taken += left.RemoveAll(p => MathF.Abs(p.Z - z) < 0.3f && MathF.Abs(p.X - x) < 0.6f);
+            foreach (var h in hazards.Where(h => z >= h.MinZ && z <= h.MaxZ && x >= h.MinX - 0.35f && x <= h.MaxX + 0.35f))
+                hit.Add(h);
+        }
+        return (taken, hit.Count);
+    }
+
     [Theory]
     [InlineData(2f)]
     [InlineData(-2.5f)]
-    public void It_heads_for_the_hair_pieces_ahead(float x)
+    public void It_runs_through_a_line_of_pieces_off_to_the_side(float x)
     {
-        var steering = new BotSteering();
-        var pieces = Enumerable.Range(0, 4).Select(i => new BotPickup(x, 8f + i * 1.5f)).ToList();
+        var pieces = Enumerable.Range(0, 5).Select(i => new BotPickup(x, 8f + i * 1.5f)).ToList();
 
-        float lane = steering.ChooseLane(0f, 0f, Road, pieces, []);
+        var (taken, _) = Run(new BotSteering(), 0f, pieces, []);
 
-        Assert.InRange(lane, x - 0.5f, x + 0.5f);
+        Assert.Equal(5, taken);
+    }
+
+    [Fact]
+    public void It_takes_the_pieces_before_a_cutter_and_leaves_the_lane_in_time()
+    {
+        var pieces = Enumerable.Range(0, 6).Select(i => new BotPickup(-1.2f, 10f + i * 1.5f)).ToList();
+        var cutter = new BotHazard(-4.6f, -0.3f, 29.4f, 29.8f, Deadly: false);
+
+        var (taken, hit) = Run(new BotSteering(), 0f, pieces, [cutter]);
+
+        Assert.Equal(6, taken);
+        Assert.Equal(0, hit);
     }
 
     [Fact]
     public void It_takes_the_gap_beside_a_pit_whatever_lies_in_the_pit()
     {
-        var steering = new BotSteering();
         var pit = new BotHazard(-3.4f, 1f, 10f, 14f, Deadly: true);
         var bait = new[] { new BotPickup(-1f, 12f), new BotPickup(-1f, 13f) };
 
-        float lane = steering.ChooseLane(-1f, 0f, Road, bait, [pit]);
+        var (taken, hit) = Run(new BotSteering(), -1f, bait, [pit], length: 20f);
 
-        Assert.True(lane > 1f + steering.HazardClearance, $"lane {lane}");
+        Assert.Equal(0, hit);
+        Assert.Equal(0, taken);
     }
 
     [Fact]

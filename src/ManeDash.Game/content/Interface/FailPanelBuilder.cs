@@ -30,6 +30,7 @@ public static class FailPanelBuilder
         panel.failImage = heart.Transform;
 
         var bottom = UiParts.Node(root, "FailBottom", UiParts.Bottom, new Vector2(900f, 360f), BottomAt);
+        panel.failBottom = bottom;
         var (second, _, label) = PanelParts.VideoButton(bottom, "SecondChanceButton", UiParts.Bottom, new Vector2(780f, 184f), new Vector2(0f, 268f),
             panel.SecondChanceButton, badge: false, gem: false);
         label[0].SceneObject.AddComponent(new TextUpdater { textName = TextName.SECOND_CHANCE_TEXT, texts = label });

@@ -4,7 +4,6 @@ using ManeDash.Game.Ui;
 using ManeDash.Game.Ui.Canvas;
 using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.Scene;
-using ManeDash.Platform.UI;
 using P = ManeDash.Game.Content.Interface.InterfacePalette;
 using UiTextAnchor = ManeDash.Platform.UI.TextAnchor;
 

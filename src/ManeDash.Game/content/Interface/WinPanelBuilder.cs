@@ -33,6 +33,7 @@ public static class WinPanelBuilder
         panel.giftProgressCounterText = gift.Counter;
 
         var bottom = UiParts.Node(root, "Bottom", UiParts.Bottom, new Vector2(900f, 360f), BottomAt);
+        panel.bottom = bottom;
         var adHolder = UiParts.Node(bottom, "AdButton", UiParts.Bottom, new Vector2(780f, 184f), new Vector2(0f, 268f), UiParts.Centre);
         var (_, badge, offer) = PanelParts.VideoButton(adHolder, "Button", UiParts.Centre, new Vector2(780f, 184f), Vector2.Zero,
             panel.GetMultipliedMoneyButton, badge: true, gem: true);

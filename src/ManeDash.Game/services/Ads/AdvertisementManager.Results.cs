@@ -1,5 +1,6 @@
 using ManeDash.Game.Core;
 using ManeDash.Game.Player;
+using ManeDash.Game.Rewards.Chests;
 using ManeDash.Game.Rewards.Panels;
 using ManeDash.Game.Rewards.Spinning;
 using ManeDash.Game.Ui.Canvas;
@@ -63,6 +64,9 @@ public sealed partial class AdvertisementManager
             case ADType.x3ADButton:
                 GameEndPanel.instance?.MoneyFlyAfterRewarded();
                 break;
+            case ADType.ChestADButton:
+                KeyPanelController.instance?.OpenAll();
+                break;
             case ADType.DynamicRewardButton:
                 DynamicRewardedController.instance?.OnRewardedComplete();
                 break;
@@ -78,6 +82,9 @@ public sealed partial class AdvertisementManager
                 break;
             case ADType.x3ADButton:
                 GameEndPanel.instance?.GetButton();
+                break;
+            case ADType.ChestADButton:
+                KeyPanelController.instance?.ContinueButton();
                 break;
             case ADType.DynamicRewardButton:
                 DynamicRewardedController.instance?.OnRewardedSkipped();

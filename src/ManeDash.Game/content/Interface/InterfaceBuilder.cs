@@ -1,0 +1,40 @@
+using ManeDash.Game.Core;
+using ManeDash.Game.Ui.Canvas;
+using ManeDash.Platform.Hosting;
+using ManeDash.Platform.Scene;
+using ManeDash.Platform.UI;
+using UiCanvas = ManeDash.Platform.UI.Canvas;
+
+namespace ManeDash.Game.Content.Interface;
+
+/// <summary>
+/// Builds the screen-space interface of the "Main" scene on the 1080 × 1920 canvas: the heads-up display with its
+/// <see cref="CanvasManager"/>, the level-end canvas and the toast; and gives the sprite and audio managers the
+/// interface's pictures and sounds.
+/// </summary>
+public static class InterfaceBuilder
+{
+    public const int SortingOrder = 0;
+
+    public static CanvasManager Build()
+    {
+        var engine = Engine.Current;
+        var sprites = UiSystem.For(engine).Sprites;
+        InterfaceSprites.AddTo(sprites);
+        foreach (var manager in Content.GameContent.Managers(engine))
+        {
+            if (manager is SpriteManager spriteManager)
+                InterfaceSprites.FillSpriteManager(spriteManager, sprites);
+            else if (manager is AudioManager audio)
+                InterfaceSounds.AddTo(audio);
+        }
+
+        var hud = new SceneObject("Canvas", new RectTransform());
+        hud.AddComponent(new UiCanvas { SortingOrder = SortingOrder });
+        var canvasManager = hud.AddComponent<CanvasManager>();
+        HudBuilder.Build(hud.Transform, canvasManager);
+        GameEndBuilder.Build(canvasManager, canvasManager.moneyArea?.Transform.Find("MoneyIcon"));
+        ToastBuilder.Build(canvasManager);
+        return canvasManager;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using ManeDash.Game.Content.Track;
+using ManeDash.Game.Rewards.Finish;
+using ManeDash.Game.Ui;
+using ManeDash.Game.Ui.Canvas;
+using ManeDash.Platform.Mathematics;
+using ManeDash.Platform.Rendering;
+using ManeDash.Platform.Scene;
+
+namespace ManeDash.Game.Content.Rewards;
+
+/// <summary>
+/// The best-score marker of a finish: a golden badge with a crown, in place of the number of the platform that holds
+/// the high score. It waits hidden under the platform column until the finish shows it.
+/// </summary>
+public static class HighScoreMarker
+{
+    public const string TEXT = "Text";
+
+    /// <summary>Badge size: wide enough for "NEW HIGH SCORE" in the longest language, taller than a platform.</summary>
+    public static readonly Vector3 BadgeSize = new(2.9f, 0.5f, 0.04f);
+
+    public static SceneObject Build(Transform column)
+    {
+        var root = new SceneObject(FinishController.HIGH_SCORE_CANVAS);
+        root.Transform.SetParent(column, false);
+        // Faces the finish camera, as the platforms' numbers do.
+        root.Transform.LocalRotation = Rotations.Euler(0f, 180f, 0f);
+
+        var gold = TrackPalette.Glow("HighScoreGold", TrackPalette.Hex("#FFC93C"), 0.5f);
+        var rim = TrackPalette.Glow("HighScoreRim", TrackPalette.Hex("#B0560F"), 0.3f);
+        var jewel = TrackPalette.Glow("HighScoreJewel", TrackPalette.Hex("#FF4F8B"), 0.6f);
+        var t = root.Transform;
+        TrackParts.Shape("Rim", t, TrackMeshes.Cube, rim, new Vector3(0f, 0f, 0.035f), BadgeSize + new Vector3(0.12f, 0.12f, 0f));
+        TrackParts.Shape("Badge", t, TrackMeshes.Cube, gold, new Vector3(0f, 0f, 0.015f), BadgeSize);
+        // A three-pointed crown on the badge's top edge.
+        for (int i = -1; i <= 1; i++)
+        {
+            float h = i == 0 ? 0.34f : 0.26f;
+            TrackParts.Shape("Crown", t, TrackMeshes.Cube, gold, new Vector3(i * 0.2f, BadgeSize.Y / 2f + h / 2f, 0.03f), new Vector3(0.1f, h, 0.04f),
+                new Vector3(0f, 0f, i * -18f));
+        }
+        TrackParts.Shape("Jewel", t, TrackMeshes.Sphere, jewel, new Vector3(0f, BadgeSize.Y / 2f + 0.1f, 0f), new Vector3(0.1f, 0.1f, 0.05f));
+
+        var text = new SceneObject(TEXT);
+        text.Transform.SetParent(t, false);
+        var label = text.AddComponent(new TextMesh { Text = "", FontSize = 40, CharacterSize = 0.055f, Bold = true, Color = TrackPalette.Hex("#6B2A00") });
+        text.AddComponent(new TextUpdater { textName = TextName.HigScoreText, textMeshes = [label] });
+
+        root.SetActive(false);
+        return root;
+    }
+}

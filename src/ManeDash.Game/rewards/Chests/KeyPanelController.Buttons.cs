@@ -1,0 +1,50 @@
+using ManeDash.Game.Core;
+using ManeDash.Game.Rewards.Panels;
+using ManeDash.Game.Services;
+using ManeDash.Platform.UI;
+
+namespace ManeDash.Game.Rewards.Chests;
+
+// The panel's two buttons: open all (a rewarded video) and continue.
+public sealed partial class KeyPanelController
+{
+    /// <summary>The open-all button: a rewarded video; the button goes while one plays.</summary>
+    public void OpenAllButton()
+    {
+        gameManager ??= GameManager.instance;
+        gameManager?.ShowRewardedAD(ADType.ChestADButton, openAllButtonTransform as RectTransform, available =>
+        {
+            if (available)
+                openAllButtonTransform?.SceneObject.SetActive(false);
+        });
+    }
+
+    /// <summary>
+    /// The video was watched: every chest still closed opens. Unless the best prize was given, it goes to a chest
+    /// drawn among all but the last three, or, when that one is open, to the next closed one.
+    /// </summary>
+    public void OpenAll()
+    {
+        int prizeAt = Draw(chestButtons.Length - 3);
+        for (int i = 0; i < chestButtons.Length; i++)
+        {
+            if (i == prizeAt && !isPrized)
+                isAllowPrize = true;
+            chestButtons[i].OpenDirect();
+        }
+    }
+
+    /// <summary>
+    /// On to the win panel. A won item would lead to the shop on it, which the game does not have yet, so the win
+    /// panel follows then too.
+    /// </summary>
+    public void ContinueButton()
+    {
+        Analytics_Init.instance?.ButtonEvent(EventInfoType.chest_continue_button);
+        if (openInfo is not null && isPrized)
+            Log.Message("ProcessToShop Called : " + openInfo.name + " isPrized : " + isPrized);
+        GameEndPanel.instance?.ActivatePanel(true, 0f, false);
+        MoneyUIController.instance?.UpdateMoneyUI(CONTINUE_COUNT_TIME, 0f);
+        SceneObject.SetActive(false);
+    }
+}
