@@ -1,5 +1,6 @@
 using ManeDash.Game.Ui;
 using ManeDash.Platform.Hosting;
+using ManeDash.Platform.Services;
 using ManeDash.Platform.Services.Ads;
 using ManeDash.Platform.Services.Analytics;
 using ManeDash.Platform.Services.RemoteConfig;
@@ -24,6 +25,11 @@ internal static class GameServices
             Behaviour = options.Ads ?? AdBehaviour.Available,
             AutoCloseSeconds = options.Autoplay ? AutoplayAdCloseSeconds : null,
         });
+        // The window host brings gamepad rumble and the desktop opener; a headless run only records them.
+        if (engine.Services.Find<IHaptics>() is null)
+            engine.Services.Register<IHaptics>(new RecordingHaptics());
+        if (engine.Services.Find<IUrlOpener>() is null)
+            engine.Services.Register<IUrlOpener>(new RecordingUrlOpener());
         if (options.Language is { } language)
             engine.Services.Register(new LanguageSettings(language));
     }

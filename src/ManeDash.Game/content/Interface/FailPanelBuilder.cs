@@ -11,7 +11,7 @@ namespace ManeDash.Game.Content.Interface;
 /// <summary>The fail card: the title and the broken heart on top, the second chance and the retry at the bottom.</summary>
 public static class FailPanelBuilder
 {
-    public static readonly Vector2 TopAt = new(0f, -180f);
+    public static readonly Vector2 TopAt = new(0f, -150f);
     public static readonly Vector2 BottomAt = new(0f, 330f);
 
     /// <summary>The heart's place under the title; the failure platform moves it lower (<see cref="GameEndPanel.SetFailImagePosition"/>).</summary>
@@ -22,7 +22,7 @@ public static class FailPanelBuilder
         var root = UiParts.Stretched(endPanel, "FailPanel");
         PanelParts.Backdrop(root, P.Backdrop);
 
-        var top = UiParts.Node(root, "FailTop", UiParts.Top, new Vector2(1000f, 240f), TopAt);
+        var top = UiParts.Node(root, "FailTop", UiParts.Top, new Vector2(1000f, 300f), TopAt);
         PanelParts.Title(top, TextName.YOU_FAILED_TEXT, P.Fail, stars: false);
         var heart = UiParts.Picture(top, GameEndPanel.FAIL_IMAGE, InterfaceSprites.BrokenHeart, UiParts.Bottom, new Vector2(340f, 310f), ImageAt,
             pivot: UiParts.Top);

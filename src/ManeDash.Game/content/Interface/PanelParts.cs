@@ -39,11 +39,14 @@ public static class PanelParts
         bottom.RectTransform.LocalScale = new Vector3(1f, -1f, 1f);
     }
 
-    /// <summary>A ribbon with a table text on it and three stars over it; the ribbon's rectangle is returned.</summary>
-    public static RectTransform Title(Transform block, TextName text, Color ribbon, bool stars)
+    /// <summary>
+    /// A ribbon with a table text on it, at the bottom of its block (or at the top, with <paramref name="atTop"/>), and
+    /// three stars over it; the ribbon's rectangle is returned.
+    /// </summary>
+    public static RectTransform Title(Transform block, TextName text, Color ribbon, bool stars, bool atTop = false)
     {
-        var band = UiParts.Picture(block, "Ribbon", InterfaceSprites.Ribbon, UiParts.Bottom, new Vector2(880f, 230f), new Vector2(0f, 0f), ribbon,
-            pivot: UiParts.Bottom);
+        var edge = atTop ? UiParts.Top : UiParts.Bottom;
+        var band = UiParts.Picture(block, "Ribbon", InterfaceSprites.Ribbon, edge, new Vector2(880f, 230f), Vector2.Zero, ribbon, pivot: edge);
         UiParts.Localized(band.Transform, "Title", text, 92, Color.White, UiParts.Centre, new Vector2(560f, 120f), new Vector2(0f, 14f), depth: 7f);
         if (stars)
         {

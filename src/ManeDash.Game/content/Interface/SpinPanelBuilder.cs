@@ -5,6 +5,8 @@ using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.UI;
 using P = ManeDash.Game.Content.Interface.InterfacePalette;
+using UiText = ManeDash.Platform.UI.Text;
+using UiTextAnchor = ManeDash.Platform.UI.TextAnchor;
 
 namespace ManeDash.Game.Content.Interface;
 
@@ -14,8 +16,8 @@ namespace ManeDash.Game.Content.Interface;
 /// </summary>
 public static class SpinPanelBuilder
 {
-    public static readonly Vector2 GiftAt = new(0f, -40f);
-    public const float GiftScale = 0.72f;
+    public static readonly Vector2 GiftAt = new(0f, -112f);
+    public const float GiftScale = 0.52f;
     public static readonly Vector2 TopAt = new(0f, -440f);
     public static readonly Vector2 MiddleAt = new(0f, -690f);
     public static readonly Vector2 BottomAt = new(0f, 310f);
@@ -37,7 +39,7 @@ public static class SpinPanelBuilder
         controller.giftProgressCounterText = gift.Counter;
 
         var top = UiParts.Node(root, "Top", UiParts.Top, new Vector2(1000f, 240f), TopAt);
-        controller.topSuccessImage = PanelParts.Title(top, TextName.SUCCESS_TEXT, P.Pink, stars: false);
+        controller.topSuccessImage = PanelParts.Title(top, TextName.SUCCESS_TEXT, P.Pink, stars: false, atTop: true);
         controller.topGORect = top;
 
         var middle = UiParts.Node(root, "Middle", UiParts.Top, new Vector2(800f, 300f), MiddleAt);
@@ -46,7 +48,7 @@ public static class SpinPanelBuilder
 
         var bottom = UiParts.Node(root, "Bottom", UiParts.Bottom, new Vector2(900f, 380f), BottomAt);
         controller.bottomRect = bottom;
-        var holder = UiParts.Node(bottom, "RewardButtonHolder", UiParts.Bottom, new Vector2(780f, 196f), new Vector2(0f, 276f), UiParts.Centre);
+        var holder = UiParts.Node(bottom, "RewardButtonHolder", UiParts.Bottom, new Vector2(780f, 196f), new Vector2(0f, 214f), UiParts.Centre);
         // The button acts on the press (its own handler); a click afterwards must not do anything more.
         var (button, _, label) = PanelParts.VideoButton(holder, "RewardButton", UiParts.Centre, new Vector2(780f, 196f), Vector2.Zero, () => { },
             badge: false, gem: true);
@@ -55,10 +57,11 @@ public static class SpinPanelBuilder
         label[0].FontSize = 72;
         label[0].MaxSize = 72;
         label[0].LineSpacing = 0.8f;
+        label[0].Alignment = UiTextAnchor.MiddleCenter;
         controller.dynamicRWButton = button.Rect();
         controller.dynamicRWButtonText = label[0];
 
-        var (claim, amount) = PanelParts.ClaimPill(bottom, "ClaimButton", UiParts.Bottom, new Vector2(0f, 70f), () => controller.GetButton());
+        var (claim, amount) = PanelParts.ClaimPill(bottom, "ClaimButton", UiParts.Bottom, new Vector2(0f, 30f), () => controller.GetButton());
         controller.getButton = claim.Rect();
         controller.getButtonText = amount;
 
@@ -74,7 +77,7 @@ public static class SpinPanelBuilder
         // The bar is an arc around a point far below it; the labels and the pointer turn about that same point.
         var pivotAt = new Vector2(0f, BarTop - SpinArt.Pivot.Y);
         var zones = UiParts.Node(middle, "ZonePivot", UiParts.Top, Vector2.Zero, pivotAt, UiParts.Centre);
-        var labels = new ManeDash.Platform.UI.Text[InterfaceSprites.ZoneCount];
+        var labels = new UiText[InterfaceSprites.ZoneCount];
         for (int i = 0; i < labels.Length; i++)
         {
             var turn = UiParts.Node(zones, "Zone" + i, UiParts.Centre, Vector2.Zero, Vector2.Zero);
@@ -85,7 +88,7 @@ public static class SpinPanelBuilder
         controller.multiplierTexts = labels;
 
         var arrow = UiParts.Node(middle, "ArrowPivot", UiParts.Top, Vector2.Zero, pivotAt, UiParts.Centre);
-        UiParts.Picture(arrow, "Pointer", InterfaceSprites.SpinPointer, UiParts.Centre, new Vector2(110f, 130f), new Vector2(0f, PointerRadius),
+        UiParts.Picture(arrow, "Pointer", InterfaceSprites.SpinPointer, UiParts.Centre, new Vector2(138f, 163f), new Vector2(0f, PointerRadius),
             pivot: new Vector2(0.5f, 0.08f));
         controller.arrowPivotTransform = arrow;
     }
