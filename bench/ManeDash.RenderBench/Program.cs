@@ -6,11 +6,13 @@ using ManeDash.Platform.Hosting;
 using ManeDash.RenderBench;
 
 // Frames a second of the renderer under a real window (use xvfb-run on a machine without a display):
-//   dotnet run -c Release --project bench/ManeDash.RenderBench [-- --frames N --window WxH --msaa]
+//   dotnet run -c Release --project bench/ManeDash.RenderBench [-- --frames N --window WxH --msaa --scene boxes|mixed
+//     --only ours|raw --screenshot PREFIX]
 var culture = CultureInfo.InvariantCulture;
 int frames = 600;
 int width = 540, height = 960;
 bool msaa = false;
+string? scene = null, only = null, screenshot = null;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -26,6 +28,15 @@ for (int i = 0; i < args.Length; i++)
         case "--msaa":
             msaa = true;
             break;
+        case "--scene" when i + 1 < args.Length:
+            scene = args[++i];
+            break;
+        case "--only" when i + 1 < args.Length:
+            only = args[++i];
+            break;
+        case "--screenshot" when i + 1 < args.Length:
+            screenshot = args[++i];
+            break;
     }
 }
 
@@ -40,33 +51,47 @@ var output = Console.Out;
 output.WriteLine($"{BenchScene.Objects} lit objects, {BenchScene.Strands} strands x {BenchScene.BonesPerStrand} bones, ~{BenchScene.Particles} particles, {width} x {height}, MSAA {(msaa ? "4x" : "off")}");
 foreach (var (name, shapes) in new[] { ("boxes", BenchScene.Boxes), ("mixed", BenchScene.Mixed) })
 {
+    if (scene is not null && scene != name)
+        continue;
     BenchScene.Shapes = shapes;
     var ours = new List<double>();
     var split = new List<FrameReport>();
-    var clock = Stopwatch.StartNew();
-    double last = 0;
-    var settings = new WindowSettings { Width = width, Height = height, Frames = warmup + frames, Uncapped = true, Multisample = msaa, Audio = false, Title = "render bench" };
-    WindowHost.Run(settings, new EngineOptions { Log = new EngineLog(), RethrowErrors = true }, engine =>
+    if (only != "raw")
     {
-        engine.Scenes.Register("Bench", BenchScene.Build);
-        engine.Scenes.LoadNow("Bench");
-    }, frame: (_, report) =>
-    {
-        double now = clock.Elapsed.TotalMilliseconds;
-        if (report.Frame > warmup)
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        var settings = new WindowSettings
         {
-            ours.Add(now - last);
-            split.Add(report);
-        }
-        last = now;
-    });
-    var raw = RawRaylibScene.Run(width, height, warmup + frames).Skip(warmup).ToList();
+            Width = width, Height = height, Frames = warmup + frames, Uncapped = true, Multisample = msaa, Audio = false, Title = "render bench",
+            Screenshot = screenshot is null ? null : $"{screenshot}-{name}-ours.png",
+        };
+        WindowHost.Run(settings, new EngineOptions { Log = new EngineLog(), RethrowErrors = true }, engine =>
+        {
+            engine.Scenes.Register("Bench", BenchScene.Build);
+            engine.Scenes.LoadNow("Bench");
+        }, frame: (_, report) =>
+        {
+            double now = clock.Elapsed.TotalMilliseconds;
+            if (report.Frame > warmup)
+            {
+                ours.Add(now - last);
+                split.Add(report);
+            }
+            last = now;
+        });
+    }
+    var raw = only == "ours" ? [] : RawRaylibScene.Run(width, height, warmup + frames, screenshot is null ? null : $"{screenshot}-{name}-raw.png").Skip(warmup).ToList();
 
     output.WriteLine($"{name} ({string.Join(" ", shapes.GroupBy(s => s).Select(g => $"{g.Key.ToString().ToLowerInvariant()} {100 * g.Count() / shapes.Length}%"))}):");
-    Report("  ours", ours);
-    output.WriteLine($"    draw calls {split.Average(r => r.DrawCalls):0}, engine tick {Median(split.Select(r => r.TickMs).ToList()):0.00} ms, scene {Median(split.Select(r => r.SceneMs).ToList()):0.00} ms, finish and present {Median(split.Select(r => r.PresentMs).ToList()):0.00} ms");
-    Report("  raw raylib, same meshes and shader", raw);
-    output.WriteLine($"  ours / raw (medians): {Median(ours) / Median(raw):0.00}");
+    if (ours.Count > 0)
+    {
+        Report("  ours", ours);
+        output.WriteLine($"    draw calls {split.Average(r => r.DrawCalls):0}, engine tick {Median(split.Select(r => r.TickMs).ToList()):0.00} ms, scene {Median(split.Select(r => r.SceneMs).ToList()):0.00} ms, finish and present {Median(split.Select(r => r.PresentMs).ToList()):0.00} ms");
+    }
+    if (raw.Count > 0)
+        Report("  raw raylib, same meshes and shader", raw);
+    if (ours.Count > 0 && raw.Count > 0)
+        output.WriteLine($"  ours / raw (medians): {Median(ours) / Median(raw):0.00}");
 }
 return 0;
 

@@ -18,7 +18,7 @@ namespace ManeDash.RenderBench;
 /// </summary>
 internal static unsafe class RawRaylibScene
 {
-    public static List<double> Run(int width, int height, int frames)
+    public static List<double> Run(int width, int height, int frames, string? screenshot = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -90,6 +90,10 @@ internal static unsafe class RawRaylibScene
             }
             Rlgl.End();
             Raylib.EndMode3D();
+            if (screenshot is not null && f == frames - 1)
+            {
+                ManeDash.Desktop.Hosting.ScreenCapture.Save(screenshot, new EngineLog(writeToStderr: false));
+            }
             Raylib.EndDrawing();
             double now = clock.Elapsed.TotalMilliseconds;
             times.Add(now - last);

@@ -18,6 +18,8 @@ internal static unsafe class NativeGl
     private static readonly delegate* unmanaged<uint, void> enable;
     private static readonly delegate* unmanaged<uint, void> disable;
     private static readonly delegate* unmanaged<uint, byte*> getString;
+    private static readonly delegate* unmanaged<void> finish;
+    private static readonly delegate* unmanaged<void> flush;
 
     static NativeGl()
     {
@@ -32,6 +34,8 @@ internal static unsafe class NativeGl
             enable = (delegate* unmanaged<uint, void>)Export(lib, "glEnable");
             disable = (delegate* unmanaged<uint, void>)Export(lib, "glDisable");
             getString = (delegate* unmanaged<uint, byte*>)Export(lib, "glGetString");
+            finish = (delegate* unmanaged<void>)Export(lib, "glFinish");
+            flush = (delegate* unmanaged<void>)Export(lib, "glFlush");
             break;
         }
     }
@@ -40,6 +44,18 @@ internal static unsafe class NativeGl
     {
         if (clear != null)
             clear(DepthBufferBit);
+    }
+
+    public static void Finish()
+    {
+        if (finish != null)
+            finish();
+    }
+
+    public static void Flush()
+    {
+        if (flush != null)
+            flush();
     }
 
     public static void SetMultisample(bool on)

@@ -62,6 +62,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Render(RenderWorld world, int width, int height)
     {
+        Prof.Mark("0 before render (present+tick)");
         DrawCalls = 0;
         InstancesDrawn = 0;
         meshes.BeginFrame();
@@ -77,6 +78,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var r in world.Renderers)
             if (r is StrandRenderer strand)
                 strand.UpdateMesh(quality);
+        Prof.Mark("1 strands build", false);
 
         cameras.Clear();
         cameras.AddRange(world.Cameras);
@@ -103,6 +105,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     Raylib.DrawRectangleGradientV(0, 0, width, horizon, ToRaylib(env.SkyColor), ToRaylib(env.SkyHorizonColor));
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.EnableColorBlend();
+                Prof.Mark("2 sky");
                 break;
             case CameraClearFlags.SolidColor:
                 Raylib.ClearBackground(ToRaylib(camera.BackgroundColor));
@@ -116,6 +119,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var frustum = new ViewFrustum(camera, aspect);
         list.Collect(world, camera, frustum);
         SetLighting(world, camera, quality);
+        Prof.Mark("3 collect+upload");
 
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(GlMatrices.Projection(camera, aspect));
@@ -123,8 +127,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var shader in shaders)
             shader.SetFrame(lighting);
         DrawRuns(list.Opaque, quality);
+        Prof.Mark("5 opaque");
         DrawTransparent(camera, quality);
         Rlgl.DrawRenderBatchActive();
+        Prof.Mark("6 transparent");
         ResetState();
         Raylib.EndMode3D();
     }
@@ -137,6 +143,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             while (end < items.Length && items[i].Batches(items[end]))
                 end++;
             DrawMeshes(items[i..end], quality);
+            Prof.Mark($"5 run {i} n={end - i}");
             i = end;
         }
     }
@@ -325,6 +332,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        Prof.Dump();
         batch.Dispose();
         meshes.Dispose();
         textures.Dispose();

@@ -37,6 +37,7 @@ public sealed class AutoplayBot
     private readonly List<BotLevelResult> results = [];
     private readonly List<BotPickup> pickups = [];
     private readonly List<BotHazard> hazards = [];
+    private readonly Dictionary<SceneObject, BotHazard> envelopes = [];
     private GameManager? scene;
     private GameManager? leaving;
     private bool retrying;
@@ -130,6 +131,7 @@ public sealed class AutoplayBot
         pending = null;
         levelStart = now;
         steering.Reset();
+        envelopes.Clear();
         finger.Lift();
         attempts = retrying ? attempts + 1 : 1;
         retrying = false;
@@ -138,6 +140,9 @@ public sealed class AutoplayBot
     private void Run(PlayerController player, PlayerMovementController movement, Vector2 screen)
     {
         var p = player.Transform.Position;
+        // While the road turns the whole level swings round the runner: what was seen before no longer holds.
+        if (!movement.CanSteer)
+            envelopes.Clear();
         Gather();
         // A cut takes every piece the full strands have gathered beyond their length, so long hair is guarded harder.
         steering.CutterPenalty = BotSteering.BaseCutterPenalty + 0.5f * (HairBaseController.instance?.GetBiggestCollectedHairCount() ?? 0);
@@ -213,12 +218,12 @@ public sealed class AutoplayBot
         }
         hazards.Clear();
         foreach (var obstacle in SceneObject.FindObjectsOfType<Obstacle>())
-            AddHazard(obstacle.SceneObject, deadly: false);
+            AddHazard(obstacle.SceneObject, deadly: false, moving: true);
         foreach (var pit in SceneObject.FindGameObjectsWithTag(TandrelUtil.FAIL))
-            AddHazard(pit, deadly: true);
+            AddHazard(pit, deadly: true, moving: false);
     }
 
-    private void AddHazard(SceneObject o, bool deadly)
+    private void AddHazard(SceneObject o, bool deadly, bool moving)
     {
         bool any = false;
         Vector3 min = default, max = default;
@@ -231,7 +236,28 @@ public sealed class AutoplayBot
             max = any ? Vector3.Max(max, b.Max) : b.Max;
             any = true;
         }
-        if (any)
+        if (!any)
+            return;
+        if (!moving)
+        {
             hazards.Add(new BotHazard(min.X, max.X, min.Z, max.Z, deadly, min.Y, max.Y));
+            return;
+        }
+        // A moving cutter is kept out of wherever it has been seen: a spinning or sliding blade's box of this moment
+        // says little about where it is when the runner gets there.
+        if (envelopes.TryGetValue(o, out var seen))
+        {
+            seen = new BotHazard(MathF.Min(seen.MinX, min.X), MathF.Max(seen.MaxX, max.X), MathF.Min(seen.MinZ, min.Z), MathF.Max(seen.MaxZ, max.Z), deadly, min.Y, max.Y)
+            {
+                LowestY = MathF.Min(seen.LowestY, min.Y),
+                HighestY = MathF.Max(seen.HighestY, min.Y),
+            };
+        }
+        else
+        {
+            seen = new BotHazard(min.X, max.X, min.Z, max.Z, deadly, min.Y, max.Y);
+        }
+        envelopes[o] = seen;
+        hazards.Add(seen);
     }
 }

@@ -28,7 +28,7 @@ public sealed class BotSteering
     public const float BaseCutterPenalty = 6f;
 
     /// <summary>A blade whose lowest point is above this passes over the runner and its hair.</summary>
-    public float HeadClearance { get; init; } = 2.3f;
+    public float HeadClearance { get; init; } = 3f;
 
     /// <summary>A blade across the way is passed when its lowest point is below this: it then takes only the tips.</summary>
     public float LowBlade { get; init; } = 0.7f;
@@ -81,8 +81,9 @@ public sealed class BotSteering
     public void Reset() => Target = null;
 
     /// <summary>
-    /// True when the way to <paramref name="lane"/> meets a blade just ahead that is not low yet: the runner should
-    /// stand and wait, since a blade taken low cuts only the tips of the hair, and one taken high cuts it near the head.
+    /// True when the way to <paramref name="lane"/> meets a blade just ahead at a bad moment. A blade is passed when it
+    /// is low (it takes only the tips of the hair), or at the highest point it reaches (a blade that drops from there
+    /// comes down low, and one that swings is slow there); in between it would cut the hair near the head.
     /// </summary>
     public bool ShouldWait(float lane, float x, float z, IReadOnlyList<BotHazard> hazards, float waited)
     {
@@ -91,7 +92,10 @@ public sealed class BotSteering
         foreach (var h in hazards)
         {
             float start = h.MinZ - z;
-            if (h.Deadly || start < 0f || start > StandOff || h.MinY > HeadClearance || h.MinY <= LowBlade)
+            if (h.Deadly || start < 0f || start > StandOff || h.LowestY > HeadClearance)
+                continue;
+            bool goodMoment = h.MinY <= LowBlade || h.MinY > HeadClearance || h.MinY >= h.HighestY - TopBand;
+            if (goodMoment)
                 continue;
             float a = PositionAt(lane, x, start), b = PositionAt(lane, x, h.MaxZ - z);
             if (MathF.Max(a, b) >= h.MinX - HazardClearance && MathF.Min(a, b) <= h.MaxX + HazardClearance)
@@ -99,6 +103,9 @@ public sealed class BotSteering
         }
         return false;
     }
+
+    /// <summary>How near its highest point a blade counts as at the top.</summary>
+    public float TopBand { get; init; } = 0.15f;
 
     /// <summary>The runner's x when it has run <paramref name="ahead"/> units on, heading for <paramref name="lane"/>.</summary>
     public float PositionAt(float lane, float x, float ahead)
@@ -141,7 +148,7 @@ public sealed class BotSteering
         foreach (var h in hazards)
         {
             float start = h.MinZ - z, end = h.MaxZ - z;
-            if (end < -0.5f || start > LookAhead || (!h.Deadly && h.MinY > HeadClearance))
+            if (end < -0.5f || start > LookAhead || (!h.Deadly && h.LowestY > HeadClearance))
                 continue;
             float a = PlanAt(first, then, x, start), b = PlanAt(first, then, x, end);
             float left = MathF.Min(a, b), right = MathF.Max(a, b);

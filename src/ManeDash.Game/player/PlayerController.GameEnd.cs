@@ -1,6 +1,7 @@
 using System.Numerics;
 using ManeDash.Game.Core;
 using ManeDash.Game.Levels.Camera;
+using ManeDash.Game.Rewards.Finish;
 using ManeDash.Game.Services;
 using ManeDash.Game.Ui.Canvas;
 using ManeDash.Platform.Physics;
@@ -142,7 +143,11 @@ public sealed partial class PlayerController
     {
         hairBaseController?.CloseHair();
         CameraMovement.instance?.GameEnd();
-        Invoke(() => hairBaseController?.StartHairTween(), HairTweenDelay);
+        Invoke(() =>
+        {
+            FinishController.instance?.ActivateFinishMultipliers(true);
+            hairBaseController?.StartHairTween();
+        }, HairTweenDelay);
     }
 
     /// <summary>Puts a failed runner back where it fell (or at the level's start) to wait for the next touch.</summary>

@@ -1,6 +1,9 @@
 using System.Numerics;
 using ManeDash.Game.Core;
+using ManeDash.Game.Obstacles.LaneItems;
 using ManeDash.Game.Player.Sprays;
+using ManeDash.Game.Rewards.Chests;
+using ManeDash.Game.Rewards.Finish;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Services;
@@ -29,12 +32,14 @@ public sealed partial class PlayerController
             case TandrelUtil.CHEST_KEY:
                 other.Enabled = false;
                 gameManager?.PlayAudio(AudioType.ChestOpen);
+                ChestKeyUI.instance?.StartKey();
                 Haptic(HapticImpact.Medium);
                 Destroy(other.SceneObject);
                 break;
             case TandrelUtil.FINISH:
                 other.Enabled = false;
                 other.SceneObject.Tag = TandrelUtil.UNTAGGED;
+                FinishController.instance?.lastHighScoreMultiplier?.SetHighScoreCanvasPosition();
                 if (gameManager is not null)
                     gameManager.ActiveStatus = GameStatus.Finish;
                 GameEnd(true, "", null);
@@ -98,6 +103,8 @@ public sealed partial class PlayerController
             if (activeAccessory)
                 Destroy(activeAccessory);
             activeAccessory = accessory;
+            if (gameManager is not null)
+                gameManager.TakedOnLaneItem = accessory.GetComponent<ItemOnLane>();
             Place(accessory, parent, data);
         }
         Destroy(holderObject);

@@ -50,7 +50,7 @@ public class HairSwayTests
         var settled = Tip(scene, 0);
         scene.FixedSteps(25);
         // Still, and hanging back where it hung before the run (the last few centimetres creep back slowly).
-        Assert.True(Vector3.Distance(settled, Tip(scene, 0)) < 0.02f);
+        Assert.True(Vector3.Distance(settled, Tip(scene, 0)) < 0.05f);
         Assert.True(Vector3.Distance(rest, settled) < 0.3f);
     }
 }

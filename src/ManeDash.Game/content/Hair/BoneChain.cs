@@ -4,14 +4,14 @@ using ManeDash.Platform.Scene;
 namespace ManeDash.Game.Content.Hair;
 
 /// <summary>
-/// Builds a linear bone chain: each bone the first child of the one before, lying along its parent's +X. The first bone
-/// sits a given offset along the chain root's +X; each bone has its own turn (most none), and every later bone lies
-/// one bone length further along its parent's +X, so scaling a bone along X stretches the chain below it.
+/// Builds a straight bone chain: each bone the first child of the one before, one bone length along its parent's +X
+/// with no turn of its own (the first a given offset from the chain root), so scaling a bone along X stretches the
+/// chain below it. The chain's direction is the chain root's +X.
 /// </summary>
 public static class BoneChain
 {
     /// <summary>The bones under <paramref name="root"/>, first to last.</summary>
-    public static List<Transform> Build(Transform root, int count, Func<int, string> name, float firstOffset, float boneLength, Func<int, Quaternion> turn)
+    public static List<Transform> Build(Transform root, int count, Func<int, string> name, float firstOffset, float boneLength)
     {
         var bones = new List<Transform>(count);
         var parent = root;
@@ -20,7 +20,6 @@ public static class BoneChain
             var bone = new SceneObject(name(i)).Transform;
             bone.SetParent(parent, worldPositionStays: false);
             bone.LocalPosition = new Vector3(i == 0 ? firstOffset : boneLength, 0f, 0f);
-            bone.LocalRotation = turn(i);
             bones.Add(bone);
             parent = bone;
         }

@@ -5,8 +5,8 @@ namespace ManeDash.Game.Content.Hair;
 
 /// <summary>
 /// Puts the hair content into the data assets: the colours into the material registry, and the hair style with its
-/// loose strand into the template registry. The scene's object registry takes <see cref="LooseHair"/> as its falling
-/// piece and the parameter sets of <see cref="HairSpringSettings"/>.
+/// loose strand into the template registry. The scene's share (the falling piece and the spring parameter sets of the
+/// object registry) is <see cref="HairSceneParts"/>.
 /// </summary>
 public sealed class HairContent
 {
@@ -26,12 +26,24 @@ public sealed class HairContent
 
     public HairTemplateContent Style => new() { inGameHair = InGameHair, instantiableHair = LooseHair };
 
-    /// <summary>Makes the hair content and registers it with both registries.</summary>
+    /// <summary>Fills the registries among <paramref name="managers"/>, once per set of managers.</summary>
+    public static void Fill(IEnumerable<ScriptableBase> managers)
+    {
+        var list = managers.ToList();
+        var materials = list.OfType<MaterialManager>().FirstOrDefault();
+        var templates = list.OfType<TemplateManager>().FirstOrDefault();
+        if (materials is not null && templates is not null)
+            Register(materials, templates);
+    }
+
+    /// <summary>Makes the hair content and registers it with both registries; a registry that has it already is left alone.</summary>
     public static HairContent Register(MaterialManager materials, TemplateManager templates)
     {
         var content = new HairContent(new HairMaterials());
-        content.Materials.Fill(materials);
-        templates.hairTypeTemplates = [.. templates.hairTypeTemplates, content.Style];
+        if (materials.GetNormalHairInfo(nameof(HairColorGroupType.Group1)).hairMaterial is null)
+            content.Materials.Fill(materials);
+        if (templates.GetHairTypeTemplate(StraightHairTemplate.Name) is null)
+            templates.hairTypeTemplates = [.. templates.hairTypeTemplates, content.Style];
         return content;
     }
 }

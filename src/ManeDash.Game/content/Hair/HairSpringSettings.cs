@@ -15,12 +15,12 @@ public static class HairSpringSettings
     // folding back on itself.
     public static SpringBoneParameters Original { get; } = new()
     {
-        Stiffness = 0.2f,
+        Stiffness = 0.15f,
         Damping = 0.1f,
-        Gravity = new Vector3(0f, -2.5f, 0f),
+        Gravity = new Vector3(0f, -3.5f, 0f),
         Inertia = 0.4f,
         Radius = 0.05f,
-        MaxAngle = 40f,
+        MaxAngle = 60f,
         ResetDistance = 3f,
     };
 

@@ -37,7 +37,7 @@ public static class LooseHairTemplate
         var bonesRoot = new SceneObject(LooseHairPiece.BonesName).Transform;
         bonesRoot.SetParent(root.Transform, worldPositionStays: false);
         bonesRoot.LocalRotation = BoneChain.FromTo(Vector3.UnitX, Lie);
-        var bones = BoneChain.Build(bonesRoot, StraightHairTemplate.BoneCount, StraightHairTemplate.BoneName, FirstOffset, StraightHairTemplate.BoneLength, _ => Quaternion.Identity);
+        var bones = BoneChain.Build(bonesRoot, StraightHairTemplate.BoneCount, StraightHairTemplate.BoneName, FirstOffset, StraightHairTemplate.BoneLength);
 
         root.AddComponent(new Rigidbody { Mass = Mass, Drag = Drag });
         root.AddComponent(new BoxCollider { Size = LandingBox });

@@ -31,7 +31,7 @@ public static class StraightHairTemplate
     public const float BoneLength = 0.22f;
 
     /// <summary>
-    /// From the root node deep in the scalp to the first bone on its surface: the strand swings about a point inside
+    /// From the root node deep in the head to the first bone, in the scalp: the strand swings about a point inside
     /// the head, and this first, hidden piece is long enough to swing steadily.
     /// </summary>
     public const float RootOffset = 0.12f;
@@ -73,24 +73,19 @@ public static class StraightHairTemplate
     {
         var strand = new SceneObject(StrandPrefix + (index + 1).ToString(CultureInfo.InvariantCulture));
         strand.Transform.SetParent(root, worldPositionStays: false);
-        strand.Transform.LocalPosition = at.Position - at.Normal * RootOffset;
-        var toNormal = BoneChain.FromTo(Vector3.UnitX, at.Normal);
-        strand.Transform.LocalRotation = toNormal;
-        // The first bone turns the chain from the scalp's normal to where it leaves the scalp, "Bone100" on to the
-        // way the strand falls; the chain runs straight from there.
-        var leave = Vector3.Transform(at.Leave, Quaternion.Inverse(toNormal));
-        var first = BoneChain.FromTo(Vector3.UnitX, leave);
-        var second = BoneChain.FromTo(leave, Vector3.Transform(at.Fall, Quaternion.Inverse(toNormal)));
-        Quaternion turn(int i) => i switch { 0 => first, 1 => Quaternion.Inverse(first) * second * first, _ => Quaternion.Identity };
+        // The strand's frame lies along its fall, so every bone rests with no turn of its own: the chain is straight
+        // from the root, which is what the simulator swings steadily.
+        strand.Transform.LocalPosition = at.Position - at.Fall * RootOffset;
+        strand.Transform.LocalRotation = BoneChain.FromTo(Vector3.UnitX, at.Fall);
 
         var bonesRoot = new SceneObject(HairBaseController.BonesName).Transform;
         bonesRoot.SetParent(strand.Transform, worldPositionStays: false);
-        var bones = BoneChain.Build(bonesRoot, BoneCount, BoneName, RootOffset, BoneLength, turn);
+        var bones = BoneChain.Build(bonesRoot, BoneCount, BoneName, RootOffset, BoneLength);
 
         // The followers mirror the bones pose for pose, under a root on the same pose as "Bones".
         var followersRoot = new SceneObject(FollowersName).Transform;
         followersRoot.SetParent(strand.Transform, worldPositionStays: false);
-        var followers = BoneChain.Build(followersRoot, BoneCount, FollowerName, RootOffset, BoneLength, turn);
+        var followers = BoneChain.Build(followersRoot, BoneCount, FollowerName, RootOffset, BoneLength);
 
         var controller = strand.AddComponent(new HairController
         {

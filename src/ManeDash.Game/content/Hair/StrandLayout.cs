@@ -15,8 +15,6 @@ public static class StrandLayout
     /// <summary>Roots sit this deep in the scalp (a share of its radii), so a strand's open end is hidden in it.</summary>
     public const float RootDepth = 0.72f;
 
-    /// <summary>How much of the scalp's normal the first bone's direction takes.</summary>
-    public const float LeaveLift = 0.9f;
 
     /// <summary>Azimuth from straight back towards +X and elevation above the scalp's equator, in degrees.</summary>
     private static readonly (float Azimuth, float Elevation)[] roots =
@@ -39,8 +37,6 @@ public static class StrandLayout
         var normal = Vector3.Normalize(onSphere / ScalpRadii);
         // Back and a little down, fanning out to the sides with the strands at the sides of the head.
         var fall = Vector3.Normalize(new Vector3(normal.X * 0.55f, -0.5f, -0.85f));
-        // Crown strands first rise a little off the scalp, so that they cover it instead of cutting through it.
-        var leave = Vector3.Normalize(fall + normal * LeaveLift);
-        return new StrandRoot(position, normal, leave, fall);
+        return new StrandRoot(position, fall);
     }
 }

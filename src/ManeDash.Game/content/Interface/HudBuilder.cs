@@ -36,17 +36,17 @@ public static class HudBuilder
 
     private static void BuildTopBar(Transform canvas, CanvasManager manager)
     {
-        var level = UiParts.Picture(canvas, "LevelPill", InterfaceSprites.Card, UiParts.Top, new Vector2(400f, 110f), new Vector2(0f, -120f), P.Ink.WithAlpha(0.55f),
+        var level = UiParts.Picture(canvas, "LevelPill", InterfaceSprites.Card, UiParts.Top, new Vector2(330f, 104f), new Vector2(0f, -118f), P.Ink.WithAlpha(0.55f),
             sliced: true);
         level.BorderScale = 0.7f;
-        manager.levelText = UiParts.Label(level.Transform, "LevelText", "", 62, Color.White, UiParts.Centre, new Vector2(380f, 100f), new Vector2(0f, 2f));
+        manager.levelText = UiParts.Label(level.Transform, "LevelText", "", 58, Color.White, UiParts.Centre, new Vector2(300f, 96f), new Vector2(0f, 2f));
 
-        var money = UiParts.Node(canvas, "MoneyArea", UiParts.TopRight, new Vector2(300f, 100f), new Vector2(-40f, -70f));
-        var pill = UiParts.Picture(money, "Pill", InterfaceSprites.Card, UiParts.Centre, new Vector2(300f, 96f), Vector2.Zero, P.Ink.WithAlpha(0.6f), sliced: true);
+        var money = UiParts.Node(canvas, "MoneyArea", UiParts.TopRight, new Vector2(270f, 96f), new Vector2(-36f, -70f));
+        var pill = UiParts.Picture(money, "Pill", InterfaceSprites.Card, UiParts.Centre, new Vector2(270f, 92f), Vector2.Zero, P.Ink.WithAlpha(0.6f), sliced: true);
         pill.BorderScale = 0.6f;
-        var icon = UiParts.Diamond(money, "MoneyIcon", 110f, new Vector2(0f, 0.5f), new Vector2(4f, 4f));
+        var icon = UiParts.Diamond(money, "MoneyIcon", 104f, new Vector2(0f, 0.5f), new Vector2(6f, 4f));
         icon.SceneObject.AddComponent(new UIDiamond { time = 3f });
-        manager.moneyText = UiParts.Label(money, "MoneyText", "0", 56, Color.White, new Vector2(1f, 0.5f), new Vector2(210f, 90f), new Vector2(-124f, 2f),
+        manager.moneyText = UiParts.Label(money, "MoneyText", "0", 54, Color.White, new Vector2(1f, 0.5f), new Vector2(190f, 86f), new Vector2(-116f, 2f),
             UiTextAnchor.MiddleRight);
         money.SceneObject.AddComponent<MoneyUIController>();
         manager.moneyArea = money.SceneObject;
@@ -54,7 +54,7 @@ public static class HudBuilder
 
     private static InfiniteHandAnim BuildSwipeHint(Transform canvas, CanvasManager manager)
     {
-        var swipe = UiParts.Node(canvas, "SwipeToPlay", UiParts.Bottom, new Vector2(700f, 480f), new Vector2(0f, 420f), UiParts.Centre);
+        var swipe = UiParts.Node(canvas, "SwipeToPlay", UiParts.Bottom, new Vector2(700f, 480f), new Vector2(0f, 540f), UiParts.Centre);
         manager.swipeToPlay = swipe.SceneObject;
         var hint = UiParts.Node(swipe, "HandHint", UiParts.Centre, new Vector2(700f, 480f), Vector2.Zero);
 
@@ -66,7 +66,7 @@ public static class HudBuilder
         // The fingertip, not the hand's middle, follows the loop.
         var hand = UiParts.Picture(hint, "Hand", InterfaceSprites.Hand, UiParts.Centre, new Vector2(150f, 193f), new Vector2(0f, 70f), pivot: new Vector2(0.47f, 0.95f));
 
-        var text = UiParts.Localized(swipe, "SwipeText", TextName.SwipeToPlay, 66, Color.White, UiParts.Centre, new Vector2(700f, 90f), new Vector2(0f, -170f));
+        var text = UiParts.Localized(swipe, "SwipeText", TextName.SwipeToPlay, 66, Color.White, UiParts.Centre, new Vector2(700f, 90f), new Vector2(0f, -290f));
         var anim = hint.SceneObject.AddComponent(new InfiniteHandAnim
         {
             loopPathPoints = points.SceneObject,

@@ -25,18 +25,31 @@ public static class PanelParts
     /// </summary>
     public static void Backdrop(Transform panel, Color tint)
     {
-        UiParts.Fill(panel, "Dim", null, tint.WithAlpha(0.3f), raycast: true);
+        // The canvas keeps its 9:16 shape inside a window of another shape; the dim reaches past it to the window's edges.
+        var dim = UiParts.Fill(panel, "Dim", null, tint.WithAlpha(0.3f), raycast: true);
+        dim.RectTransform.SizeDelta = new Vector2(2f * Overscan, 2f * Overscan);
         var top = UiParts.Picture(panel, "TopShade", BuiltInSprites.VerticalFade, UiParts.Top, new Vector2(1080f, 760f), Vector2.Zero, tint.WithAlpha(0.8f),
             pivot: UiParts.Top);
-        top.RectTransform.AnchorMin = new Vector2(0f, 1f);
-        top.RectTransform.AnchorMax = Vector2.One;
-        top.RectTransform.SizeDelta = new Vector2(0f, 760f);
+        Widen(top.RectTransform, new Vector2(0f, 1f), Vector2.One, 760f);
+        var above = UiParts.Picture(panel, "AboveShade", null, UiParts.Top, new Vector2(1080f, Overscan), Vector2.Zero, tint.WithAlpha(0.8f), pivot: UiParts.Bottom);
+        Widen(above.RectTransform, new Vector2(0f, 1f), Vector2.One, Overscan);
         var bottom = UiParts.Picture(panel, "BottomShade", BuiltInSprites.VerticalFade, UiParts.Bottom, new Vector2(1080f, 980f), Vector2.Zero, tint.WithAlpha(0.85f),
             pivot: UiParts.Bottom);
-        bottom.RectTransform.AnchorMin = Vector2.Zero;
-        bottom.RectTransform.AnchorMax = new Vector2(1f, 0f);
-        bottom.RectTransform.SizeDelta = new Vector2(0f, 980f);
+        Widen(bottom.RectTransform, Vector2.Zero, new Vector2(1f, 0f), 980f);
         bottom.RectTransform.LocalScale = new Vector3(1f, -1f, 1f);
+        var below = UiParts.Picture(panel, "BelowShade", null, UiParts.Bottom, new Vector2(1080f, Overscan), Vector2.Zero, tint.WithAlpha(0.85f), pivot: UiParts.Top);
+        Widen(below.RectTransform, Vector2.Zero, new Vector2(1f, 0f), Overscan);
+    }
+
+    // How far the backdrop reaches past the canvas on every side, in canvas units.
+    private const float Overscan = 1600f;
+
+    private static void Widen(RectTransform rect, Vector2 anchorMin, Vector2 anchorMax, float height)
+    {
+        rect.AnchorMin = anchorMin;
+        rect.AnchorMax = anchorMax;
+        rect.SizeDelta = new Vector2(2f * Overscan, height);
+        rect.AnchoredPosition = Vector2.Zero;
     }
 
     /// <summary>
@@ -73,7 +86,7 @@ public static class PanelParts
         fill.FillMethod = FillMethod.Vertical;
         fill.FillOrigin = 0;
 
-        var pill = UiParts.Picture(area, "CounterPill", InterfaceSprites.Card, UiParts.Top, new Vector2(230f, 88f), new Vector2(0f, -452f), P.Ink.WithAlpha(0.78f),
+        var pill = UiParts.Picture(area, "CounterPill", InterfaceSprites.Card, UiParts.Top, new Vector2(230f, 88f), new Vector2(0f, -430f), P.Ink.WithAlpha(0.78f),
             sliced: true);
         pill.BorderScale = 0.55f;
         var counter = UiParts.Label(pill.Transform, "Counter", GiftFill.CounterText(0), 54, P.Sun, UiParts.Centre, new Vector2(220f, 80f), new Vector2(0f, 2f));

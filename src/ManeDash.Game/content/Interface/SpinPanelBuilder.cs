@@ -22,7 +22,7 @@ public static class SpinPanelBuilder
     public static readonly Vector2 MiddleAt = new(0f, -690f);
     public static readonly Vector2 BottomAt = new(0f, 310f);
 
-    private const float BarTop = -20f;
+    private const float BarTop = 0f;
     private const float PointerRadius = 1000f;
 
     public static SceneObject Build(Transform endPanel)
@@ -48,7 +48,7 @@ public static class SpinPanelBuilder
 
         var bottom = UiParts.Node(root, "Bottom", UiParts.Bottom, new Vector2(900f, 380f), BottomAt);
         controller.bottomRect = bottom;
-        var holder = UiParts.Node(bottom, "RewardButtonHolder", UiParts.Bottom, new Vector2(780f, 196f), new Vector2(0f, 214f), UiParts.Centre);
+        var holder = UiParts.Node(bottom, "RewardButtonHolder", UiParts.Bottom, new Vector2(780f, 196f), new Vector2(0f, 200f), UiParts.Centre);
         // The button acts on the press (its own handler); a click afterwards must not do anything more.
         var (button, _, label) = PanelParts.VideoButton(holder, "RewardButton", UiParts.Centre, new Vector2(780f, 196f), Vector2.Zero, () => { },
             badge: false, gem: true);

@@ -11,7 +11,7 @@ public static class WinPanelBuilder
 {
     /// <summary>The blocks' places on a 16:9 phone; other screens move them (<see cref="GameEndPanel.LayOut"/>).</summary>
     public static readonly Vector2 TopAt = new(0f, -150f);
-    public static readonly Vector2 MiddleAt = new(0f, -470f);
+    public static readonly Vector2 MiddleAt = new(0f, -455f);
     public static readonly Vector2 BottomAt = new(0f, 300f);
 
     public static SceneObject Build(Transform endPanel, GameEndPanel panel)
@@ -19,7 +19,7 @@ public static class WinPanelBuilder
         var root = UiParts.Stretched(endPanel, "WinPanel");
         PanelParts.Backdrop(root, P.Backdrop);
 
-        var top = UiParts.Node(root, "Top", UiParts.Top, new Vector2(1000f, 340f), TopAt);
+        var top = UiParts.Node(root, "Top", UiParts.Top, new Vector2(1000f, 320f), TopAt);
         PanelParts.Title(top, TextName.SUCCESS_TEXT, P.Pink, stars: true);
         panel.top = top;
 

@@ -2,6 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using ManeDash.Game.Core;
 using ManeDash.Game.Levels.Track;
+using ManeDash.Game.Rewards.Finish;
+using ManeDash.Game.Ui;
+using ManeDash.Game.Ui.Canvas;
 using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.Rendering;
 using ManeDash.Platform.Scene;
@@ -76,6 +79,7 @@ public sealed class FinishBuilder
         var root = TrackParts.Empty(column.Name, parent, column.Position);
         foreach (var p in column.Platforms)
             Platform(p, column, root.Transform);
+        Rewards.HighScoreMarker.Build(root.Transform);
     }
 
     private void Platform(FinishPlatform platform, FinishColumn column, Transform parent)
@@ -99,6 +103,8 @@ public sealed class FinishBuilder
             Color = Color.White,
         });
         label.SharedMaterial = new Material(palette.PlatformText);
+        if (platform.Number == 0)
+            text.AddComponent(new TextUpdater { textName = TextName.FAIL_TEXT, textMeshes = [label] });
 
         var body = platform.Number == 0 ? palette.PlatformFail : platform.Index % 2 == 0 ? palette.PlatformA : palette.PlatformB;
         var mesh = TrackParts.Shape(TandrelUtil.MESH, o.Transform, TrackMeshes.Cube, body, Vector3.Zero, size);
@@ -110,6 +116,7 @@ public sealed class FinishBuilder
         arrow.SceneObject.SetActive(false);
 
         TrackParts.Empty(TandrelUtil.PARTICLE_POINT, o.Transform, new Vector3(0f, size.Y / 2f + 0.1f, 0f));
+        o.AddComponent(new FinishMultiplierIdentity { multiplierIndex = platform.Number });
     }
 
     private static string Fail() => TandrelUtil.FAIL_TEXT is { Length: > 0 } text ? text : "X";

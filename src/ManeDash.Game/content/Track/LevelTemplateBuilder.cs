@@ -2,6 +2,8 @@ using System.Numerics;
 using ManeDash.Game.Levels;
 using ManeDash.Game.Levels.Construction;
 using ManeDash.Game.Levels.Track;
+using ManeDash.Game.Obstacles.LaneItems;
+using ManeDash.Game.Rewards.Finish;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.SpringBones;
 
@@ -16,6 +18,9 @@ public static class LevelTemplateBuilder
 {
     public const string ROAD = "Road";
     public const string ROAD_COLLIDER_POINT = "RoadColliderPoint";
+
+    /// <summary>The volume of the lane item's spot that the runner touches to take the accessory.</summary>
+    public static readonly Vector3 ItemTriggerSize = new(1.4f, 2f, 1.4f);
 
     /// <summary>The template a level asset instantiates: a fresh tree of <paramref name="track"/> each time.</summary>
     public static Template Template(string levelName, LevelTrack track) => new(levelName, () => Build(levelName, track));
@@ -82,6 +87,7 @@ public static class LevelTemplateBuilder
                     break;
             }
         }
+        root.AddComponent(new FinishController { finishMultiplierIdentities = [.. root.GetComponentsInChildren<FinishMultiplierIdentity>(includeInactive: true)] });
         return root;
     }
 
@@ -113,6 +119,8 @@ public static class LevelTemplateBuilder
                 break;
             case AnchorNames.ItemPoint:
                 TrackEffects.AddSparkle(o.Transform);
+                TrackParts.Box(o, ItemTriggerSize, new Vector3(0f, ItemTriggerSize.Y / 2f, 0f), trigger: true);
+                o.AddComponent<TriggerControl>();
                 break;
         }
     }

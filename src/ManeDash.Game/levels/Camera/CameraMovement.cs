@@ -2,10 +2,14 @@ using System.Numerics;
 using ManeDash.Game.Core;
 using ManeDash.Game.Player;
 using ManeDash.Game.Player.Hair;
+using ManeDash.Game.Rewards.Chests;
+using ManeDash.Game.Rewards.Finish;
+using ManeDash.Game.Rewards.Panels;
 using ManeDash.Game.Services;
 using ManeDash.Game.Ui.Canvas;
 using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.Physics;
+using ManeDash.Platform.Rendering;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Tweening;
 using CameraPreset = ManeDash.Game.Core.CameraMode;
@@ -196,18 +200,36 @@ public sealed class CameraMovement : Singleton<CameraMovement>
     }
 
     /// <summary>
-    /// The overview: with a best-score platform <paramref name="previousBest"/> other than the one reached (and the
-    /// remote "HighScoreCameraZoom" on) the camera first visits it, then pulls back and the level-end step runs.
+    /// The overview: with a best-score platform <paramref name="previousBest"/> (the finish's, when not given) other
+    /// than the one reached (and the remote "HighScoreCameraZoom" on) the camera first visits it, then pulls back and
+    /// the level-end step runs. The reached platform becomes the finish's best-score platform; beating the old one
+    /// shows the new-high-score text on the marker.
     /// </summary>
     public void GotoHighScoreMultiplier(Component platform, bool isWin, Component? previousBest = null)
     {
+        var finish = FinishController.instance;
+        previousBest ??= finish?.lastHighScoreMultiplier;
         if (previousBest is not null)
             offsetY = firstLocalPos.Y + previousBest.Transform.Position.Y;
         Tweens.Kill(this);
 
+        var reached = platform as FinishMultiplierIdentity;
+        if (finish is not null)
+        {
+            finish.UpdateFinishMultiplierText();
+            if (reached is not null)
+                finish.lastHighScoreMultiplier = reached;
+        }
+        if (previousBest is FinishMultiplierIdentity old && reached is not null && old.multiplierIndex < reached.multiplierIndex)
+        {
+            Analytics_Init.instance?.HighScoreEvent();
+            if (finish?.HighScoreCanvas()?.GetComponentInChildren<TextMesh>(includeInactive: true) is { } marker)
+                marker.Text = TandrelUtil.NEW_HIGH_SCORE_TEXT;
+        }
+
         bool zoom = RemoteManager.instance?.HighScoreCameraZoom
             ?? RemoteManager.Service.GetBool(RemoteManager.HIGH_SCORE_CAMERA_ZOOM, true);
-        if (zoom && previousBest is not null && previousBest != platform)
+        if (zoom && previousBest is not null && previousBest != platform && reached is not { IsHighScoreMultiplier: true })
         {
             var visit = new Vector3(firstGlobalPos.X + 2f, offsetY, firstGlobalPos.Z - 7f);
             Tagged(Transform.DOMove(visit, 1f).SetDelay(OverviewDelay))
@@ -233,11 +255,7 @@ public sealed class CameraMovement : Singleton<CameraMovement>
         other.GetComponent<DestroyObject>()?.Destroy();
     }
 
-    // The podium light is faded in by the finish's controller while the camera turns; until the finish has one, the
-    // light simply stays on.
-    private void SwingStarted()
-    {
-    }
+    private static void SwingStarted() => FinishController.instance?.ActivatePodyumLight(SwingTime);
 
     private static void SwingEnded()
     {
@@ -253,8 +271,14 @@ public sealed class CameraMovement : Singleton<CameraMovement>
             confetti.SetActive(true);
     }
 
-    // The chest panel and the level-end panel open here once the scene has them.
-    private static void LevelEndStep(bool isWin) => Log.Message($"Level end ({(isWin ? "win" : "fail")})");
+    // A key that completes the set opens the chests first; their continue button leads to the level-end panel.
+    private static void LevelEndStep(bool isWin)
+    {
+        if (PrefManager.IsCurrentFullKey() && ChestKeyUI.instance is { IsTakeKey: true })
+            CanvasManager.instance?.ChestPanel();
+        else
+            GameEndPanel.instance?.ActivatePanel(isWin, 0f, false);
+    }
 
     private CameraPreset? PresetAt(int index) =>
         offsetModes.Count == 0 ? null : offsetModes[((index % offsetModes.Count) + offsetModes.Count) % offsetModes.Count];
