@@ -13,6 +13,8 @@ namespace ManeDash.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
+    private static readonly bool FlushRuns = Environment.GetEnvironmentVariable("FLUSH_RUNS") == "1";
+    private static readonly bool FlushOpaque = Environment.GetEnvironmentVariable("FLUSH_OPAQUE") == "1";
     private readonly MeshCache meshes;
     private readonly TextureCache textures = new();
     // Indexed by [instanced, cut-out].
@@ -127,6 +129,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var shader in shaders)
             shader.SetFrame(lighting);
         DrawRuns(list.Opaque, quality);
+        if (FlushOpaque) NativeGl.Flush();
         Prof.Mark("5 opaque");
         DrawTransparent(camera, quality);
         Rlgl.DrawRenderBatchActive();
@@ -143,6 +146,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             while (end < items.Length && items[i].Batches(items[end]))
                 end++;
             DrawMeshes(items[i..end], quality);
+            if (FlushRuns) NativeGl.Flush();
             Prof.Mark($"5 run {i} n={end - i}");
             i = end;
         }

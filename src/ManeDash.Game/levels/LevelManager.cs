@@ -89,21 +89,7 @@ public sealed class LevelManager : ScriptableBase
             }
             index = NextLoopLevel(dtManager);
         }
-        return Load(index) ?? Fallback(index);
-    }
-
-    /// <summary>
-    /// An order that names a level the build does not ship (a remote order written for more levels) would leave the
-    /// player on an empty track; wrap the index onto the shipped levels instead.
-    /// </summary>
-    private static LevelScriptable? Fallback(int index)
-    {
-        var shipped = Engine.Current.Resources.LoadAll<LevelScriptable>(TandrelUtil.LEVELS);
-        if (shipped.Length == 0 || index < 1)
-            return null;
-        var chosen = shipped[(index - 1) % shipped.Length];
-        Log.WarningMessage($"No level asset \"{TandrelUtil.LEVELS_PATH}{index}\"; playing {chosen.name} instead.");
-        return chosen;
+        return Load(index);
     }
 
     /// <summary>True when the level's index (its name without "Level") is in the key-level list.</summary>

@@ -9,10 +9,10 @@ public sealed class LevelCatalogue : IDisposable
 {
     public const int AuthoredLevels = 55;
 
-    public LevelCatalogue(int maxLevelCount = 40, int authoredLevels = AuthoredLevels)
+    public LevelCatalogue(int maxLevelCount = 40)
     {
         Game = new GameTestHost();
-        for (int i = 1; i <= authoredLevels; i++)
+        for (int i = 1; i <= AuthoredLevels; i++)
         {
             string name = "Level" + i;
             Game.Engine.Resources.Register("Levels/" + name, new LevelScriptable

@@ -35,17 +35,6 @@ public sealed class LevelChoiceTests
         Assert.Equal(expected, world.Choose(levelNumber));
     }
 
-    [Theory]
-    [InlineData(12, 12)]
-    [InlineData(13, 1)]
-    [InlineData(30, 6)]
-    public void An_order_entry_the_build_does_not_ship_wraps_onto_the_shipped_levels(int levelNumber, int expected)
-    {
-        using var world = new LevelCatalogue(authoredLevels: 12);
-
-        Assert.Equal(expected, world.Choose(levelNumber));
-    }
-
     [Fact]
     public void A_remote_order_replaces_the_built_in_one()
     {

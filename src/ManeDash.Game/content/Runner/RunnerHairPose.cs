@@ -9,7 +9,7 @@ namespace ManeDash.Game.Content.Runner;
 /// </summary>
 public static class RunnerHairPose
 {
-    public static readonly Vector3 WinRotation = new(-100f, 0f, 0f);
+    public static readonly Vector3 WinRotation = new(90f, 0f, 0f);
     public static readonly Vector3 WinPosition = new(0f, 0.2f, -0.1f);
     public static readonly Vector3 FallBackRotation = new(-60f, 0f, 0f);
     public static readonly Vector3 SwayRotation = new(-95f, 0f, 6f);

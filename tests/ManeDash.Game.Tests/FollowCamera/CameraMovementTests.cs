@@ -5,7 +5,7 @@ using ManeDash.Game.Levels.Camera;
 using ManeDash.Game.Tests.Core;
 using ManeDash.Platform.Scene;
 
-namespace ManeDash.Game.Tests.Camera;
+namespace ManeDash.Game.Tests.FollowCamera;
 
 public sealed class CameraMovementTests
 {
@@ -22,7 +22,7 @@ public sealed class CameraMovementTests
         var game = new GameTestHost();
         var remote = game.Remote();
         if (remoteMode is { } m)
-            remote.Set(Services.RemoteManager.CAMERA_MODE, m);
+            remote.Set(ManeDash.Game.Services.RemoteManager.CAMERA_MODE, m);
         CameraMovement? camera = null;
         SceneObject? runner = null;
         game.LoadScene(() =>
