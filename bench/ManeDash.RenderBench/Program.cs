@@ -69,7 +69,7 @@ foreach (var (name, shapes) in new[] { ("boxes", BenchScene.Boxes), ("mixed", Be
         {
             engine.Scenes.Register("Bench", BenchScene.Build);
             engine.Scenes.LoadNow("Bench");
-        }, frame: (_, report) =>
+        }, overlay: engine => new ProfOverlay(new ManeDash.Desktop.UI.UiDrawer(engine)), frame: (_, report) =>
         {
             double now = clock.Elapsed.TotalMilliseconds;
             if (report.Frame > warmup)

@@ -10,7 +10,7 @@ namespace ManeDash.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class ImmediateBatch : IDisposable
 {
-    public const int Buffers = 8;
+    public static readonly int Buffers = int.Parse(Environment.GetEnvironmentVariable("RING") ?? "8");
     public const int QuadsPerBuffer = 8192;
 
     private RenderBatch* batch;
@@ -20,7 +20,11 @@ internal sealed unsafe class ImmediateBatch : IDisposable
         batch = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
         *batch = Rlgl.LoadRenderBatch(Buffers, QuadsPerBuffer);
         Rlgl.SetRenderBatchActive(batch);
+        Current = batch;
     }
+
+    public static RenderBatch* Current;
+    public static int Now => Current->CurrentBuffer;
 
     public void Dispose()
     {

@@ -21,6 +21,13 @@ internal static class Prof
         last = Stopwatch.GetTimestamp();
     }
 
+    public static void Count(string name, double v)
+    {
+        if (!On) return;
+        if (!times.TryGetValue(name, out var l)) times[name] = l = [];
+        l.Add(v);
+    }
+
     public static void Dump()
     {
         if (!On) return;

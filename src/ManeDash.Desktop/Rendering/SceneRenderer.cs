@@ -15,6 +15,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     private static readonly bool FlushRuns = Environment.GetEnvironmentVariable("FLUSH_RUNS") == "1";
     private static readonly bool FlushOpaque = Environment.GetEnvironmentVariable("FLUSH_OPAQUE") == "1";
+    public static int FrameStartBuffer;
     private readonly MeshCache meshes;
     private readonly TextureCache textures = new();
     // Indexed by [instanced, cut-out].
@@ -65,6 +66,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Render(RenderWorld world, int width, int height)
     {
         Prof.Mark("0 before render (present+tick)");
+        FrameStartBuffer = ImmediateBatch.Now;
         DrawCalls = 0;
         InstancesDrawn = 0;
         meshes.BeginFrame();

@@ -2,6 +2,7 @@ using System.Numerics;
 using ManeDash.Game.Core;
 using ManeDash.Game.Levels.Camera;
 using ManeDash.Game.Rewards.Finish;
+using ManeDash.Game.Rewards.Panels;
 using ManeDash.Game.Services;
 using ManeDash.Game.Ui.Canvas;
 using ManeDash.Platform.Physics;
@@ -21,6 +22,7 @@ public sealed partial class PlayerController
     public const float HairTurnTime = 0.2f;
     public const float LockDelay = 0.75f;
     public const float HairTweenDelay = 0.5f;
+    public const float FailPanelDelay = 1f;
 
     /// <summary>Hair at or below this length sends no hair-progression event.</summary>
     public const int MinReportedHairLength = 2;
@@ -136,6 +138,7 @@ public sealed partial class PlayerController
         }
         if (CameraMovement.instance is { } camera)
             camera.followObject = null;
+        GameEndPanel.instance?.ActivatePanel(false, FailPanelDelay, true);
     }
 
     /// <summary>Raised by the dance once the winner has turned to the camera: the hair opens over the platforms.</summary>
@@ -221,6 +224,7 @@ public sealed partial class PlayerController
             springs.Parameters = parameters;
         if (CameraMovement.instance is { } camera)
             camera.followObject = Transform;
+        GameEndPanel.instance?.CloseAllPanels();
         SceneObject.Tag = TandrelUtil.PLAYER;
 
         secondChanceInfo = null;

@@ -39,11 +39,11 @@ public sealed class Engine
         Scenes = new SceneManager(this);
         Routines = new RoutineRunner(Time, ReportError);
         Scheduler = new Scheduler(Time, ReportError);
-        Scenes.Unloading += _ =>
+        Scenes.Cleared += () =>
         {
             Scheduler.CancelSceneCalls();
+            Routines.StopUnowned();
         };
-        Scenes.Loaded += _ => Routines.StopUnowned();
     }
 
     /// <summary>The engine of this thread; there is one per host, and tests make one each.</summary>

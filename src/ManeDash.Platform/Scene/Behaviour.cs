@@ -76,8 +76,9 @@ public abstract class Behaviour : Component
     private protected override void OnDestroyed()
     {
         var engine = SceneObject.Engine;
-        engine.Routines.StopAll(this);
         engine.Behaviours.RunGuarded(this, OnDestroy);
+        // After OnDestroy, so a routine it started goes too.
+        engine.Routines.StopAll(this);
         engine.Behaviours.Unregister(this);
     }
 

@@ -63,22 +63,54 @@ internal sealed class Destruction
 
     private void DestroyTree(SceneObject root)
     {
-        var all = new List<SceneObject> { root };
-        foreach (var d in root.Transform.Descendants())
-            all.Add(d.SceneObject);
-        foreach (var o in all)
-            o.destroyQueued = true;
-        foreach (var o in all)
-            foreach (var c in o.Components.ToArray())
-                if (c is not Transform)
+        var all = new List<SceneObject>();
+        Gather(root.Transform, all);
+        // OnDisable / OnDestroy may add components to the dying objects or put new objects under them: those go
+        // too (they never wake, see Lifecycle), so this repeats until a pass turns up nothing new.
+        bool more = true;
+        while (more)
+        {
+            more = false;
+            // By index: callbacks only ever append, to this list and to the component lists.
+            for (int i = 0; i < all.Count; i++)
+            {
+                var components = all[i].Components;
+                for (int k = 0; k < components.Count; k++)
+                {
+                    var c = components[k];
+                    if (c is Transform || c.destroyed)
+                        continue;
                     c.Teardown();
+                    more = true;
+                }
+            }
+            int before = all.Count;
+            Gather(root.Transform, all);
+            more |= all.Count > before;
+        }
         root.Transform.DetachFromParentForDestroy();
         foreach (var o in all)
         {
+            // One that a callback moved out of the tree leaves its new place as well.
+            if (o != root && o.Transform.Parent is not { SceneObject.tearingDown: true })
+                o.Transform.DetachFromParentForDestroy();
             o.Transform.destroyed = true;
             o.activeInHierarchy = false;
             o.destroyed = true;
         }
+    }
+
+    private static void Gather(Transform t, List<SceneObject> into)
+    {
+        var o = t.SceneObject;
+        if (!o.tearingDown)
+        {
+            o.tearingDown = true;
+            o.destroyQueued = true;
+            into.Add(o);
+        }
+        foreach (var child in t.ChildList)
+            Gather(child, into);
     }
 
     /// <summary>Drops pending timed destructions of objects that a scene unload has already taken.</summary>

@@ -34,7 +34,7 @@ internal sealed class Lifecycle
 
     private static void WakeIfActive(Component c)
     {
-        if (c.destroyed || c.destroyQueuedHard || !c.HasOwner || !c.SceneObject.ActiveInHierarchy)
+        if (c.destroyed || c.destroyQueuedHard || !c.HasOwner || c.SceneObject.tearingDown || !c.SceneObject.ActiveInHierarchy)
             return;
         c.Wake();
         c.RefreshLive();

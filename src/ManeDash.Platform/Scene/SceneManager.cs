@@ -23,6 +23,9 @@ public sealed class SceneManager
 
     public event Action<string>? Loaded;
 
+    /// <summary>Between the old scene's destruction and the new one's build: what the old scene left running goes here.</summary>
+    internal event Action? Cleared;
+
     public void Register(string name, Action build) => builders[name] = build;
 
     public bool IsRegistered(string name) => builders.ContainsKey(name);
@@ -51,6 +54,21 @@ public sealed class SceneManager
         root.keptAcrossLoads = true;
     }
 
+    private const int MaxUnloadPasses = 8;
+
+    private bool DestroyUnkeptRoots()
+    {
+        bool any = false;
+        foreach (var root in engine.Objects.Roots.ToArray())
+        {
+            if (root.SceneObject.keptAcrossLoads || root.SceneObject.destroyed)
+                continue;
+            engine.Destruction.DestroyNow(root.SceneObject);
+            any = true;
+        }
+        return any;
+    }
+
     internal void ProcessPendingLoad()
     {
         if (pending is null)
@@ -60,10 +78,12 @@ public sealed class SceneManager
 
         if (ActiveSceneName.Length > 0)
             Unloading?.Invoke(ActiveSceneName);
-        foreach (var root in engine.Objects.Roots.ToArray())
-            if (!root.SceneObject.keptAcrossLoads)
-                engine.Destruction.DestroyNow(root.SceneObject);
+        // The old scene's OnDestroy calls may spawn objects (sparks, sounds); those go with it.
+        for (int pass = 0; pass < MaxUnloadPasses; pass++)
+            if (!DestroyUnkeptRoots())
+                break;
         engine.Destruction.ForgetDestroyed();
+        Cleared?.Invoke();
 
         ActiveSceneName = name;
         engine.Lifecycle.BeginBuild();
@@ -75,6 +95,8 @@ public sealed class SceneManager
         {
             engine.Lifecycle.EndBuild();
         }
+        // It is still the end of the frame: an object destroyed in its Awake (a duplicate survivor) never starts.
+        engine.Destruction.Process();
         LoadCount++;
         Loaded?.Invoke(name);
     }

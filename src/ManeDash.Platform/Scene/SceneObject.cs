@@ -52,6 +52,9 @@ public sealed class SceneObject : EngineObject
 
     internal bool keptAcrossLoads;
 
+    /// <summary>Set while its destruction is being carried out; nothing on it wakes from then on.</summary>
+    internal bool tearingDown;
+
     public IReadOnlyList<Component> Components => components;
 
     public bool CompareTag(string other) => tag == other;

@@ -41,11 +41,13 @@ public sealed class RoutineRunner
                 r.Stop();
     }
 
+    /// <summary>At a scene load, between frames: the old scene's routines end and leave the list.</summary>
     internal void StopUnowned()
     {
         foreach (var r in running)
             if (r.Owner is null || r.Owner.destroyed)
                 r.Stop();
+        Prune();
     }
 
     internal void ResumeFixed()

@@ -30,7 +30,10 @@ public sealed class TweenManager
         frameSeen = engine.Time.FrameCount;
         engine.AddSystem(EnginePhase.FixedClock, "Tweens on the fixed clock", FixedStep);
         engine.AddSystem(EnginePhase.FrameClock, "Tweens on the frame clock", FrameStep);
+        // Before the old scene's OnDisable / OnDestroy, so its tweens end without callbacks, and again after them
+        // for the tweens those calls made.
         engine.Scenes.Unloading += _ => KillForUnload();
+        engine.Scenes.Cleared += KillForUnload;
         engine.Services.Register(this);
     }
 

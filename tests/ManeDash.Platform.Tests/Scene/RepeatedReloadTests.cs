@@ -156,7 +156,7 @@ public class RepeatedReloadTests
     }
 
     [Fact]
-    public void ReloadingTwoHundredTimesLeavesEveryCountFlat()
+    public void ReloadingTwoHundredTimesLeavesEveryCountWhereTheFirstLoadPutIt()
     {
         var host = TestHosts.Bare();
         host.FrameTime = 0.02f;
@@ -164,20 +164,18 @@ public class RepeatedReloadTests
         engine.Scenes.Register("Main", BuildLevel);
         host.Load("Main");
         host.Frames(3);
+        var first = Census(engine);
 
-        Dictionary<string, int>? first = null;
         for (int i = 0; i < 200; i++)
         {
             engine.Scenes.LoadScene("Main");
             host.Frames(3);
-            if (i == 4)
-                first = Census(engine);
         }
 
         var last = Census(engine);
-        foreach (var (k, v) in last) Console.Error.WriteLine($"CENSUS {k} = {v}"); Console.Error.WriteLine(string.Join(", ", engine.Objects.All(true).Select(o => o.Name)));
-        foreach (var (what, count) in first!)
-            Assert.True(last[what] == count, $"{what}: {count} after 5 reloads, {last[what]} after 200");
+        foreach (var (what, count) in first)
+            Assert.True(last[what] == count, $"{what}: {count} after the first load, {last[what]} after 200 reloads");
         Assert.Single(SceneObject.FindObjectsOfType<Survivor>());
+        Assert.Null(SceneObject.Find("Spawned On Destroy"));
     }
 }

@@ -1,4 +1,6 @@
+using System.Collections;
 using ManeDash.Platform.Scene;
+using ManeDash.Platform.Tweening;
 
 namespace ManeDash.Platform.Tests.Scene;
 
@@ -73,6 +75,85 @@ public class SceneReloadTests
         host.Engine.Scenes.LoadScene("Main");
         host.Seconds(0.5);
         Assert.Equal(0, fired);
+    }
+
+    private sealed class Farewell : Behaviour
+    {
+        public Action? WhenDestroyed { get; set; }
+
+        protected override void OnDestroy() => WhenDestroyed?.Invoke();
+    }
+
+    [Fact]
+    public void WhatTheOldScenesOnDestroyLeavesBehindDoesNotReachTheNewScene()
+    {
+        var host = TestHosts.Bare();
+        var engine = host.Engine;
+        int calls = 0;
+        float faded = 0f;
+        engine.Scenes.Register("Main", () => new SceneObject("Level").AddComponent(new Farewell
+        {
+            WhenDestroyed = () =>
+            {
+                new SceneObject("Spark");
+                engine.Scheduler.After(0.1f, () => calls++);
+                Tweens.To(() => faded, v => faded = v, 1f, 0.1f);
+            },
+        }));
+        host.Load("Main");
+        host.Frame();
+
+        engine.Scenes.LoadScene("Main");
+        host.Seconds(0.5);
+
+        Assert.Null(SceneObject.Find("Spark"));
+        Assert.Single(engine.Objects.Roots);
+        Assert.Equal(0, calls);
+        Assert.Equal(0f, faded);
+    }
+
+    [Fact]
+    public void AnObjectDestroyedInAwakeOfALoadedSceneNeverStarts()
+    {
+        var journal = new List<string>();
+        var host = TestHosts.Bare();
+        host.Engine.Scenes.Register("Main", () =>
+        {
+            new SceneObject("Keeper").AddComponent(new Probe { Journal = journal });
+            new SceneObject("Duplicate").AddComponent(new Probe { Journal = journal, WhenAwake = p => EngineObject.Destroy(p.SceneObject) });
+        });
+        host.Load("Main");
+        host.Frame();
+        host.Engine.Scenes.LoadScene("Main");
+        host.Frames(2);
+
+        Assert.DoesNotContain("Duplicate.Start", journal);
+        Assert.DoesNotContain("Duplicate.Update", journal);
+        Assert.Equal(2, journal.Count(e => e == "Duplicate.OnDestroy"));
+        Assert.Equal(2, journal.Count(e => e == "Keeper.Start"));
+    }
+
+    [Fact]
+    public void ARoutineTheSceneStartsWithoutAnOwnerRunsUntilTheNextLoad()
+    {
+        int steps = 0;
+        IEnumerator Count()
+        {
+            while (true)
+            {
+                steps++;
+                yield return null;
+            }
+        }
+        var host = TestHosts.Bare();
+        host.Engine.Scenes.Register("Main", () => host.Engine.Routines.Start(null, Count()));
+        host.Load("Main");
+        host.Frames(3);
+        Assert.Equal(4, steps);
+
+        host.Engine.Scenes.LoadScene("Main");
+        host.Frame();
+        Assert.Equal(1, host.Engine.Routines.Count);
     }
 
     [Fact]

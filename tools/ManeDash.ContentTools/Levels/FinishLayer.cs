@@ -15,7 +15,7 @@ internal static class FinishLayer
     public const float PodiumRadius = 2.2f;
     public const float PodiumHeight = 0.5f;
 
-    public static void Place(TrackLayout l, float finishS, int platforms)
+    public static void Place(TrackLayout l, float finishS, int platforms, MoneyCurve? curve = null)
     {
         float hw = l.HalfWidth;
         var line = l.At(finishS, 0f);
@@ -31,7 +31,7 @@ internal static class FinishLayer
         l.Add(new Anchor { Name = AnchorNames.FinishLookAtPoint, Position = l.At(podiumS, 0f, 2f) });
         l.Add(new PodiumLight { Name = PodiumLight.ObjectName, Position = l.At(podiumS - 2f, 0f, 6f), Intensity = 1.6f, Range = 14f });
 
-        var money = new MoneyCurve();
+        var money = curve ?? new MoneyCurve();
         var column = new FinishColumn
         {
             Name = "FinishColumn",

@@ -56,7 +56,7 @@ internal static class LevelGenerator
         layout.Add(new Anchor { Name = AnchorNames.RotationPivot, Position = Vector3.Zero });
         for (int i = 0; i < plans.Length; i++)
             plans[i].Place(layout, starts[i]);
-        FinishLayer.Place(layout, finish, recipe.Platforms);
+        FinishLayer.Place(layout, finish, recipe.Platforms, recipe.Money);
         PitLayer.Pave(layout);
         SceneryLayer.Place(layout, finish);
 

@@ -1,11 +1,13 @@
+using ManeDash.Game.Levels.Track;
+
 namespace ManeDash.ContentTools.Levels;
 
 /// <summary>
 /// What one level is made of, compactly: a seed, a difficulty from 0 (first) to 1 (last), and the beats in running
 /// order ("line", "zigzag:gradient", "slide", "pit-side", "bend-right", "key" …, see <see cref="BeatKinds"/>), and
-/// the number of finish platforms. The generator draws the details from the seed.
+/// the number of finish platforms and the money they pay. The generator draws the details from the seed.
 /// </summary>
-internal sealed record LevelRecipe(int Index, int Seed, float Difficulty, string Beats, int Platforms, float RoadWidth = 8f)
+internal sealed record LevelRecipe(int Index, int Seed, float Difficulty, string Beats, int Platforms, float RoadWidth = 8f, MoneyCurve? Money = null)
 {
     public IReadOnlyList<string> BeatList => Beats.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 }

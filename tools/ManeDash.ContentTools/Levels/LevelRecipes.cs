@@ -1,3 +1,5 @@
+using ManeDash.Game.Levels.Track;
+
 namespace ManeDash.ContentTools.Levels;
 
 /// <summary>
@@ -24,6 +26,20 @@ internal static class LevelRecipes
 
     public static LevelRecipe? Find(int index) => All.FirstOrDefault(r => r.Index == index);
 
+    /// <summary>
+    /// The money of a level's platforms. A first level's player reaches about the tenth platform, worth 130, and its
+    /// top one pays 210: a shop item (600) takes a few levels, or one or two with the multiplied claim. Each level
+    /// starts higher and climbs faster, so the twelfth pays about 800 on its eighteenth platform and 1400 at its top.
+    /// The gentle growth keeps the last platforms, which only long hair reaches, worth the stretch.
+    /// </summary>
+    public static MoneyCurve Money(int index) => new()
+    {
+        First = 10f + 3f * (index - 1),
+        Step = 10f + 1.5f * (index - 1),
+        Growth = 1.03f,
+        RoundTo = 10,
+    };
+
     private static LevelRecipe Level(int index, string beats) =>
-        new(index, 1000 + 37 * index, (index - 1) / 11f, beats, Platforms: 14 + index);
+        new(index, 1000 + 37 * index, (index - 1) / 11f, beats, Platforms: 14 + index, Money: Money(index));
 }

@@ -3,14 +3,15 @@ using System.Numerics;
 namespace ManeDash.Game.Content.Runner;
 
 /// <summary>
-/// Where the hair root turns at the end of a run on the runner. The strands hang from the root along its local −Y
-/// with the tips trailing back; after a win the runner faces the camera and the hair swings up over the platform column
-/// behind it; after a backward fall it lies back along the ground.
+/// Where the hair root turns at the end of a run on the runner. The root sits at the head bone's origin and its
+/// strands fall down the back of the head. After a win the runner has its back to the finish column, and the hair turns
+/// up over the crown so that, stretched, it climbs the column; its sway rolls a little to each side about that pose.
+/// After a backward fall it turns halfway, to lie along the ground above the head.
 /// </summary>
 public static class RunnerHairPose
 {
-    public static readonly Vector3 WinRotation = new(90f, 0f, 0f);
-    public static readonly Vector3 WinPosition = new(0f, 0.2f, -0.1f);
-    public static readonly Vector3 FallBackRotation = new(-60f, 0f, 0f);
-    public static readonly Vector3 SwayRotation = new(-95f, 0f, 6f);
+    public static readonly Vector3 WinRotation = new(130f, 0f, 0f);
+    public static readonly Vector3 WinPosition = Vector3.Zero;
+    public static readonly Vector3 FallBackRotation = new(60f, 0f, 0f);
+    public static readonly Vector3 SwayRotation = new(130f, 0f, 10f);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ManeDash.Game.Core;
+using ManeDash.Game.Rewards.Chests;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Tweening;
 
@@ -15,6 +16,7 @@ public sealed class CoinAnimation : Behaviour
     public const float POP_TIME = 0.1f;
     public const float SCATTER_PAUSE = 0.3f;
     public const float CLEAN_UP_DELAY = 0.25f;
+    public const float KEY_PANEL_COUNT_TIME = 0.75f;
 
     public Template? coinTemplate;
     public Transform? targetTransform;
@@ -78,6 +80,7 @@ public sealed class CoinAnimation : Behaviour
 
     private void Finish()
     {
+        KeyPanelController.instance?.UpdateMoneyUI(KEY_PANEL_COUNT_TIME, 0f);
         EngineObject.Destroy(SceneObject, CLEAN_UP_DELAY);
     }
 }

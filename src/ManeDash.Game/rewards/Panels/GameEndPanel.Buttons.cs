@@ -1,4 +1,5 @@
 using ManeDash.Game.Core;
+using ManeDash.Game.Rewards.Chests;
 using ManeDash.Game.Services;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.UI;
@@ -58,6 +59,8 @@ public sealed partial class GameEndPanel
         PrefManager.IncrementGiftProgress();
         if (PrefManager.GetGiftProgress() == GiftProgressAnimation.Period)
             PrefManager.ResetGiftProgress();
+        if (!PrefManager.IsCurrentFullKey())
+            ChestKeyUI.instance?.IncrementKey();
         (gameManager ?? GameManager.instance)?.NextLevel();
     }
 

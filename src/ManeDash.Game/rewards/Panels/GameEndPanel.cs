@@ -142,6 +142,8 @@ public sealed partial class GameEndPanel : Singleton<GameEndPanel>
 
         if (isGameWin)
         {
+            if (gameManager?.TakedOnLaneItem is not null)
+                canvasManager?.ShowroomPanel();
             canvasManager?.ControlShopButton(true);
             if (index < gameEndPanels.Length)
             {

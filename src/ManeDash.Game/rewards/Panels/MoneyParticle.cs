@@ -34,7 +34,7 @@ public sealed class MoneyParticle : Singleton<MoneyParticle>
     /// The flight's bends, as the design gives them, are in the units of a camera-space canvas about twelve units
     /// tall; one of those is this many canvas units here.
     /// </summary>
-    public const float PATH_UNIT = 160f;
+    public const float PATH_UNIT = 240f;
 
     public Transform? StartPos;
     public Transform? TargetPos;
