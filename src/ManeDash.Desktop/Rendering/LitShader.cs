@@ -6,7 +6,7 @@ using Raylib_cs;
 
 namespace ManeDash.Desktop.Rendering;
 
-/// <summary>The loaded lit shader, its uniform locations, and the raylib material that carries it into draw calls.</summary>
+/// <summary>One loaded build of the lit shader, its uniform locations, and the raylib material that carries it into draw calls.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     public const int MaxPointLights = 4;
@@ -15,14 +15,14 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int texST, viewPos, lightDir, lightColor, ambient, pointPos, pointColor, pointCount, fogColor, fogParams, surface, shine;
     private Material material;
 
-    public LitShader(bool instanced, bool cutout)
+    public LitShader(LitVariant variant)
     {
-        Instanced = instanced;
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.VertexFor(instanced), LitShaderSource.FragmentFor(cutout));
+        Variant = variant;
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.VertexFor(variant.Instanced), LitShaderSource.FragmentFor(variant));
         if (!Raylib.IsShaderValid(Shader))
             throw new InvalidOperationException("the lit shader did not compile (GLSL 330 is needed)");
         // Without this raylib sends no instance matrices and draws nothing.
-        if (instanced)
+        if (variant.Instanced)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         instanceExtra = Loc("instanceExtra");
         texST = Loc("texST");
@@ -43,7 +43,10 @@ internal sealed unsafe class LitShader : IDisposable
 
     public Shader Shader { get; }
 
-    public bool Instanced { get; }
+    public LitVariant Variant { get; }
+
+    /// <summary>The camera pass whose lighting the shader holds (set by the renderer).</summary>
+    public int Pass { get; set; } = -1;
 
     /// <summary>The single build's colour and emission, packed as in an instance matrix's bottom row.</summary>
     public void SetInstanceExtra(Vector4 extra) => Set(instanceExtra, extra);

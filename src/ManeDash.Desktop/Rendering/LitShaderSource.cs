@@ -1,21 +1,37 @@
 namespace ManeDash.Desktop.Rendering;
 
 /// <summary>
-/// GLSL 330 of the lit shader, in two builds: instanced (for repeated meshes) and single (one object, no per-call
-/// instance buffer, which software GL makes costly). Each instance matrix carries, in its bottom row (always 0 0 0 1
-/// for a pose), the instance's colour and emission: RGB packed as 8-bit integers in one float (exact below 2^24),
-/// then alpha, then the emission colour packed the same way and its strength. That lets objects whose materials
-/// differ only in colour share one draw call. The single build takes the same four numbers as a uniform.
+/// GLSL 330 of the lit shader. The vertex stage has two builds: instanced (for repeated meshes) and single (one
+/// object, no per-call instance buffer, which software GL makes costly). Each instance matrix carries, in its bottom
+/// row (always 0 0 0 1 for a pose), the instance's colour and emission: RGB packed as 8-bit integers in one float
+/// (exact below 2^24), then alpha, then the emission colour packed the same way and its strength. That lets objects
+/// whose materials differ only in colour share one draw call. The single build takes the same four numbers as a
+/// uniform. The fragment stage is built per <see cref="LitVariant"/>, with what the variant leaves out compiled away:
+/// software GL runs both sides of every branch, so a uniform that switches fog or lighting off would still pay for it.
 /// </summary>
 internal static class LitShaderSource
 {
     public static string VertexFor(bool instanced) => "#version 330\n" + (instanced ? "#define INSTANCED\n" : "") + Vertex;
 
-    /// <summary>
-    /// The cut-out build alone may discard: a shader that can discard makes software GL shade every fragment before
-    /// the depth test, even the hidden ones.
-    /// </summary>
-    public static string FragmentFor(bool cutout) => "#version 330\n" + (cutout ? "#define CUTOUT\n" : "") + Fragment;
+    public static string FragmentFor(LitVariant variant)
+    {
+        var defines = new System.Text.StringBuilder("#version 330\n");
+        // The cut-out build alone may discard: a shader that can discard makes software GL shade every fragment
+        // before the depth test, even the hidden ones.
+        if (variant.Cutout)
+            defines.Append("#define CUTOUT\n");
+        if (variant.Unlit)
+            defines.Append("#define UNLIT\n");
+        if (variant.Premultiply)
+            defines.Append("#define PREMULTIPLY\n");
+        if (variant.PointLights)
+            defines.Append("#define POINT_LIGHTS\n");
+        if (variant.Specular)
+            defines.Append("#define SPECULAR\n");
+        if (variant.Fog != 0)
+            defines.Append("#define FOG ").Append(variant.Fog).Append('\n');
+        return defines.Append(Fragment).ToString();
+    }
 
     private const string Vertex = """
         in vec3 vertexPosition;
@@ -105,41 +121,47 @@ internal static class LitShaderSource
                 discard;
         #endif
             vec3 color = base.rgb;
-            if (surface.w < 0.5)
+        #ifndef UNLIT
+            vec3 n = normalize(fragNormal);
+            vec3 toLight = -lightDir;
+            vec3 light = ambient + lightColor * max(dot(n, toLight), 0.0);
+        #ifdef POINT_LIGHTS
+            for (int i = 0; i < pointCount; i++)
             {
-                vec3 n = normalize(fragNormal);
-                vec3 toLight = -lightDir;
-                vec3 light = ambient + lightColor * max(dot(n, toLight), 0.0);
-                vec3 toEye = normalize(viewPos - fragPosition);
-                float gloss = shine.x;
-                float spec = shine.y * gloss * pow(max(dot(n, normalize(toLight + toEye)), 0.0), mix(8.0, 96.0, gloss));
-                for (int i = 0; i < pointCount; i++)
-                {
-                    vec3 d = pointPos[i].xyz - fragPosition;
-                    float dist = length(d);
-                    float fade = clamp(1.0 - dist / pointPos[i].w, 0.0, 1.0);
-                    light += pointColor[i].rgb * max(dot(n, d / max(dist, 1e-4)), 0.0) * fade * fade;
-                }
-                color = color * light + lightColor * spec;
+                vec3 d = pointPos[i].xyz - fragPosition;
+                float dist = length(d);
+                float fade = clamp(1.0 - dist / pointPos[i].w, 0.0, 1.0);
+                light += pointColor[i].rgb * max(dot(n, d / max(dist, 1e-4)), 0.0) * fade * fade;
             }
+        #endif
+            color *= light;
+        #ifdef SPECULAR
+            vec3 toEye = normalize(viewPos - fragPosition);
+            float gloss = shine.x;
+            color += lightColor * (gloss * pow(max(dot(n, normalize(toLight + toEye)), 0.0), mix(8.0, 96.0, gloss)));
+        #endif
+        #endif
             float alpha = base.a;
+        #ifdef PREMULTIPLY
             // Premultiplied surfaces fade their diffuse light with alpha but keep their glow.
-            if (surface.z > 0.5)
-                color *= alpha;
+            color *= alpha;
+        #endif
             color += fragEmission;
-            if (fogParams.x > 0.5)
-            {
-                float dist = length(viewPos - fragPosition);
-                float f;
-                if (fogParams.x < 1.5)
-                    f = clamp((dist - fogParams.z) / max(fogParams.w - fogParams.z, 1e-4), 0.0, 1.0);
-                else if (fogParams.x < 2.5)
-                    f = 1.0 - exp(-fogParams.y * dist);
-                else
-                    f = 1.0 - exp(-(fogParams.y * dist) * (fogParams.y * dist));
-                vec3 fog = surface.z > 0.5 ? fogColor.rgb * alpha : fogColor.rgb;
-                color = mix(color, fog, f);
-            }
+        #if defined(FOG)
+            float dist = length(viewPos - fragPosition);
+        #if FOG == 1
+            float f = clamp((dist - fogParams.z) / max(fogParams.w - fogParams.z, 1e-4), 0.0, 1.0);
+        #elif FOG == 2
+            float f = 1.0 - exp(-fogParams.y * dist);
+        #else
+            float f = 1.0 - exp(-(fogParams.y * dist) * (fogParams.y * dist));
+        #endif
+        #ifdef PREMULTIPLY
+            color = mix(color, fogColor.rgb * alpha, f);
+        #else
+            color = mix(color, fogColor.rgb, f);
+        #endif
+        #endif
             finalColor = vec4(color, alpha);
         }
         """;

@@ -16,6 +16,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private static readonly bool FlushRuns = Environment.GetEnvironmentVariable("FLUSH_RUNS") == "1";
     private static readonly bool FlushOpaque = Environment.GetEnvironmentVariable("FLUSH_OPAQUE") == "1";
     public static int FrameStartBuffer;
+    private int dbg;
     private readonly MeshCache meshes;
     private readonly TextureCache textures = new();
     // Indexed by [instanced, cut-out].
@@ -147,9 +148,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
             int end = i + 1;
             while (end < items.Length && items[i].Batches(items[end]))
                 end++;
+            if (Prof.On && end - i > 50 && ++dbg % 200 == 0)
+            {
+                var hist = new int[6];
+                string names = "";
+                for (int k = i; k < end; k++)
+                {
+                    float d = MathF.Sqrt(items[k].DistanceSquared);
+                    hist[d < 10 ? 0 : d < 20 ? 1 : d < 40 ? 2 : d < 80 ? 3 : d < 160 ? 4 : 5]++;
+                    if (k < i + 3) names += (items[k].Source?.SceneObject.Name ?? "?") + "/" + (items[k].Source?.Transform.Parent?.SceneObject.Name ?? "") + ",";
+                }
+                Console.Error.WriteLine($"DBG tris={items[i].Part.TriangleCount} n={end - i} dist<10,20,40,80,160,more: {string.Join(" ", hist)} {names}");
+            }
             DrawMeshes(items[i..end], quality);
             if (FlushRuns) NativeGl.Flush();
-            Prof.Mark($"5 run {i} n={end - i}");
+            Prof.Mark($"5 run tris={items[i].Part.TriangleCount} n={end - i} {(items[i].Source as MeshRenderer)?.Mesh?.Name}");
             i = end;
         }
     }

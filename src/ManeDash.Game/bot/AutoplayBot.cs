@@ -143,7 +143,7 @@ public sealed class AutoplayBot
         // While the road turns the whole level swings round the runner: what was seen before no longer holds.
         if (!movement.CanSteer)
             envelopes.Clear();
-        Gather();
+        Gather(p.Z);
         // A cut takes every piece the full strands have gathered beyond their length, so long hair is guarded harder.
         steering.CutterPenalty = BotSteering.BaseCutterPenalty + 0.5f * (HairBaseController.instance?.GetBiggestCollectedHairCount() ?? 0);
         float lane = steering.ChooseLane(p.X, p.Z, movement.PositionBorder, pickups, hazards);
@@ -207,21 +207,35 @@ public sealed class AutoplayBot
         now - levelStart);
 
     /// <summary>The hair pieces still lying ahead, the cutters by their obstacle marker, and the pits by their fail tag.</summary>
-    private void Gather()
+    /// <summary>
+    /// What lies near enough to matter: a person looks a few seconds ahead, and weighing every piece of a long level
+    /// for every lane pair each frame cost more than the game itself. Moving cutters come into view early enough
+    /// (<see cref="SeeAhead"/>) for their sweep to be learned before the runner reaches them.
+    /// </summary>
+    private void Gather(float z)
     {
         pickups.Clear();
         foreach (var piece in SceneObject.FindGameObjectsWithTag(TandrelUtil.HAIR_ADDER))
         {
+            var at = piece.Transform.Position;
+            if (!InView(at.Z, z))
+                continue;
             var c = piece.GetComponent<Collider>();
             if (c is { Enabled: true })
-                pickups.Add(new BotPickup(piece.Transform.Position.X, piece.Transform.Position.Z));
+                pickups.Add(new BotPickup(at.X, at.Z));
         }
         hazards.Clear();
         foreach (var obstacle in SceneObject.FindObjectsOfType<Obstacle>())
-            AddHazard(obstacle.SceneObject, deadly: false, moving: true);
+            if (InView(obstacle.Transform.Position.Z, z))
+                AddHazard(obstacle.SceneObject, deadly: false, moving: true);
         foreach (var pit in SceneObject.FindGameObjectsWithTag(TandrelUtil.FAIL))
             AddHazard(pit, deadly: true, moving: false);
     }
+
+    private const float SeeBehind = 12f;
+    private const float SeeAhead = 70f;
+
+    private static bool InView(float objectZ, float runnerZ) => objectZ > runnerZ - SeeBehind && objectZ < runnerZ + SeeAhead;
 
     private void AddHazard(SceneObject o, bool deadly, bool moving)
     {

@@ -19,29 +19,36 @@ public static class Rotations
     /// <summary>Euler angles in [0, 360) that <see cref="Euler(Vector3)"/> turns back into the same rotation.</summary>
     public static Vector3 ToEuler(Quaternion q)
     {
-        q = Quaternion.Normalize(q);
-        float m12 = 2f * (q.Y * q.Z - q.W * q.X);
-        float x, y, z;
-        if (MathF.Abs(m12) < 0.99999f)
+        // In doubles: next to straight up or down, Y and Z come from the ratios of two tiny matrix entries, and
+        // floats there cost up to a quarter of a degree on the way back.
+        double qx = q.X, qy = q.Y, qz = q.Z, qw = q.W;
+        double n = Math.Sqrt(qx * qx + qy * qy + qz * qz + qw * qw);
+        if (n < 1e-12)
+            return Vector3.Zero;
+        qx /= n; qy /= n; qz /= n; qw /= n;
+        double m12 = 2 * (qy * qz - qw * qx);
+        double m02 = 2 * (qx * qz + qw * qy);
+        double m22 = 1 - 2 * (qx * qx + qy * qy);
+        double cosX = Math.Sqrt(m02 * m02 + m22 * m22);
+        double x = Math.Atan2(-m12, cosX), y, z;
+        if (cosX > 1e-6)
         {
-            x = MathF.Asin(-m12);
-            float m02 = 2f * (q.X * q.Z + q.W * q.Y);
-            float m22 = 1f - 2f * (q.X * q.X + q.Y * q.Y);
-            float m10 = 2f * (q.X * q.Y + q.W * q.Z);
-            float m11 = 1f - 2f * (q.X * q.X + q.Z * q.Z);
-            y = MathF.Atan2(m02, m22);
-            z = MathF.Atan2(m10, m11);
+            double m10 = 2 * (qx * qy + qw * qz);
+            double m11 = 1 - 2 * (qx * qx + qz * qz);
+            y = Math.Atan2(m02, m22);
+            z = Math.Atan2(m10, m11);
         }
         else
         {
             // Looking straight up or down: Y and Z turn about the same axis, so put it all in Y.
-            x = m12 < 0 ? MathF.PI / 2f : -MathF.PI / 2f;
-            float m20 = 2f * (q.X * q.Z - q.W * q.Y);
-            float m00 = 1f - 2f * (q.Y * q.Y + q.Z * q.Z);
-            y = MathF.Atan2(-m20, m00);
-            z = 0f;
+            x = m12 < 0 ? Math.PI / 2 : -Math.PI / 2;
+            double m20 = 2 * (qx * qz - qw * qy);
+            double m00 = 1 - 2 * (qy * qy + qz * qz);
+            y = Math.Atan2(-m20, m00);
+            z = 0;
         }
-        return new Vector3(Wrap360(x * Rad2Deg), Wrap360(y * Rad2Deg), Wrap360(z * Rad2Deg));
+        const double toDegrees = 180 / Math.PI;
+        return new Vector3(Wrap360((float)(x * toDegrees)), Wrap360((float)(y * toDegrees)), Wrap360((float)(z * toDegrees)));
     }
 
     public static float Wrap360(float degrees)

@@ -26,48 +26,91 @@ public sealed class ObjectRegistry
     /// <summary>Every object, depth first from the roots in order; hidden ones only when asked.</summary>
     public IEnumerable<SceneObject> All(bool includeInactive = false)
     {
-        foreach (var root in roots.ToArray())
-        {
-            if (!includeInactive && !root.SceneObject.ActiveInHierarchy)
-                continue;
-            yield return root.SceneObject;
-            foreach (var d in root.Descendants(includeInactive))
-                yield return d.SceneObject;
-        }
+        var list = new List<SceneObject>();
+        Collect(list, includeInactive, static _ => true);
+        return list;
     }
 
-    public SceneObject? FindByName(string name)
+    public SceneObject? FindByName(string name) => First(o => o.Name == name);
+
+    public SceneObject? FindByTag(string tag) => First(o => o.Tag == tag);
+
+    public SceneObject[] FindAllByTag(string tag)
     {
-        foreach (var o in All())
-            if (o.Name == name)
-                return o;
+        var list = new List<SceneObject>();
+        Collect(list, includeInactive: false, o => o.Tag == tag);
+        return list.ToArray();
+    }
+
+    private SceneObject? First(Func<SceneObject, bool> match)
+    {
+        for (int i = 0; i < roots.Count; i++)
+            if (FirstIn(roots[i], match) is { } found)
+                return found;
         return null;
     }
 
-    public SceneObject? FindByTag(string tag)
+    private static SceneObject? FirstIn(Transform t, Func<SceneObject, bool> match)
     {
-        foreach (var o in All())
-            if (o.Tag == tag)
-                return o;
+        var o = t.SceneObject;
+        if (!o.ActiveInHierarchy)
+            return null;
+        if (match(o))
+            return o;
+        var children = t.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            if (FirstIn(children[i], match) is { } found)
+                return found;
         return null;
     }
 
-    public SceneObject[] FindAllByTag(string tag) => All().Where(o => o.Tag == tag).ToArray();
+    private void Collect(List<SceneObject> list, bool includeInactive, Func<SceneObject, bool> match)
+    {
+        for (int i = 0; i < roots.Count; i++)
+            CollectIn(roots[i], list, includeInactive, match);
+    }
+
+    private static void CollectIn(Transform t, List<SceneObject> list, bool includeInactive, Func<SceneObject, bool> match)
+    {
+        var o = t.SceneObject;
+        if (!includeInactive && !o.ActiveInHierarchy)
+            return;
+        if (match(o))
+            list.Add(o);
+        var children = t.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            CollectIn(children[i], list, includeInactive, match);
+    }
 
     public T[] FindAll<T>() where T : class
     {
         var list = new List<T>();
-        foreach (var root in roots.ToArray())
-            root.SceneObject.CollectInChildren(list, includeInactive: false, onlyEnabled: true);
+        for (int i = 0; i < roots.Count; i++)
+            roots[i].SceneObject.CollectInChildren(list, includeInactive: false, onlyEnabled: true);
         return list.ToArray();
     }
 
     public T? FindFirst<T>() where T : class
     {
-        foreach (var o in All())
-            foreach (var c in o.Components)
-                if (c is T t && !c.destroyed && c.EnabledSelf)
-                    return t;
+        for (int i = 0; i < roots.Count; i++)
+            if (FirstComponentIn<T>(roots[i]) is { } found)
+                return found;
+        return null;
+    }
+
+    private static T? FirstComponentIn<T>(Transform t) where T : class
+    {
+        var o = t.SceneObject;
+        if (!o.ActiveInHierarchy)
+            return null;
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T found && !components[i].destroyed && components[i].EnabledSelf)
+                return found;
+        var children = t.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            if (FirstComponentIn<T>(children[i]) is { } inChild)
+                return inChild;
         return null;
     }
 }

@@ -8,6 +8,8 @@ namespace ManeDash.Platform.Scene;
 /// </summary>
 public sealed class SceneManager
 {
+    private const int MaxUnloadPasses = 8;
+
     private readonly Engine engine;
     private readonly Dictionary<string, Action> builders = new(StringComparer.Ordinal);
     private string? pending;
@@ -53,8 +55,6 @@ public sealed class SceneManager
             engine.Log.Warning($"Only a root object can be kept across loads; keeping its root \"{root.Name}\"");
         root.keptAcrossLoads = true;
     }
-
-    private const int MaxUnloadPasses = 8;
 
     private bool DestroyUnkeptRoots()
     {

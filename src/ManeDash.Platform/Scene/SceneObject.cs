@@ -131,11 +131,12 @@ public sealed class SceneObject : EngineObject
     {
         if (!includeInactive && !ActiveInHierarchy)
             return;
-        foreach (var c in components)
-            if (c is T t && !c.destroyed && (!onlyEnabled || c.EnabledSelf))
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].destroyed && (!onlyEnabled || components[i].EnabledSelf))
                 list.Add(t);
-        foreach (var child in Transform.Children)
-            child.SceneObject.CollectInChildren(list, includeInactive, onlyEnabled);
+        var children = Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            children[i].SceneObject.CollectInChildren(list, includeInactive, onlyEnabled);
     }
 
     public T? GetComponentInParent<T>() where T : class

@@ -232,13 +232,21 @@ public class Transform : Component
     /// <summary>Descendants depth first in child order (parent before children), not including this one.</summary>
     public IEnumerable<Transform> Descendants(bool includeInactive = true)
     {
-        foreach (var c in children.ToArray())
+        // One iterator with its own stack: nested iterators cost a heap object per node, and the bot and the hair walk
+        // these trees every frame.
+        var stack = new Stack<(Transform Parent, int Next)>();
+        stack.Push((this, 0));
+        while (stack.Count > 0)
         {
-            if (!includeInactive && !c.SceneObject.ActiveInHierarchy)
+            var (parent, next) = stack.Pop();
+            if (next >= parent.children.Count)
                 continue;
-            yield return c;
-            foreach (var d in c.Descendants(includeInactive))
-                yield return d;
+            stack.Push((parent, next + 1));
+            var child = parent.children[next];
+            if (!includeInactive && !child.SceneObject.ActiveInHierarchy)
+                continue;
+            yield return child;
+            stack.Push((child, 0));
         }
     }
 

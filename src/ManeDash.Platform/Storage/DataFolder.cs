@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace ManeDash.Platform.Storage;
 
 /// <summary>
@@ -58,7 +60,16 @@ public sealed class DataFolder
     {
         string path = PathOf(name);
         CreateFolderOf(path);
-        File.AppendAllText(path, line + "\n");
+        using var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+        // A line a crash cut short gets its end here, so the new line stays a line of its own.
+        bool torn = false;
+        if (stream.Length > 0)
+        {
+            stream.Seek(-1, SeekOrigin.End);
+            torn = stream.ReadByte() != '\n';
+        }
+        stream.Seek(0, SeekOrigin.End);
+        stream.Write(Encoding.UTF8.GetBytes(torn ? "\n" + line + "\n" : line + "\n"));
     }
 
     public void Delete(string name) => File.Delete(PathOf(name));

@@ -1,6 +1,7 @@
 using ManeDash.Game.Core;
 using ManeDash.Game.Rewards.Chests;
 using ManeDash.Game.Shop;
+using ManeDash.Platform.UI;
 
 namespace ManeDash.Game.Tests.Chests;
 
@@ -72,9 +73,12 @@ public sealed class ChestPanelTests
         scene.Open();
         Assert.Equal(KeyPanelController.KEYS, scene.Controller.keyCount);
 
-        scene.Tap(0, 1, 2);
+        // Pressed as the player does, through each chest's button.
+        foreach (int i in new[] { 0, 1, 2 })
+            scene.Chests[i].GetComponent<Button>()!.OnClick.Invoke();
+        Assert.All(scene.Chests.Take(3), c => Assert.True(c.isOpen));
         int money = scene.Money;
-        scene.Tap(3);
+        scene.Chests[3].GetComponent<Button>()!.OnClick.Invoke();
 
         Assert.Equal(0, scene.Controller.keyCount);
         Assert.False(scene.Chests[3].isOpen);

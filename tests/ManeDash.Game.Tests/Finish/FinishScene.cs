@@ -1,4 +1,5 @@
 using System.Numerics;
+using ManeDash.Game.Content.Rewards;
 using ManeDash.Game.Content.Track;
 using ManeDash.Game.Core;
 using ManeDash.Game.Levels.Camera;
@@ -91,5 +92,6 @@ internal sealed class FinishScene : IDisposable
         builder.Column(column, level.Transform);
         builder.Light(new PodiumLight { Name = PodiumLight.ObjectName, Position = new Vector3(0f, 6f, 5f), Intensity = 1.6f }, level.Transform);
         level.AddComponent(new FinishController { finishMultiplierIdentities = [.. level.GetComponentsInChildren<FinishMultiplierIdentity>(includeInactive: true)] });
+        HighScoreMarker.Build(level.Transform);
     }
 }

@@ -59,8 +59,7 @@ public class FinishOpeningTests
         scene.Strand(0).CollectedHairCount = 30;
         Open(scene);
         scene.Hair.OpeningSequence!.Complete();
-        Assert.All(scene.Hair.BoneInfos, b => Assert.Equal(HairBaseController.MinStretch, b.bone100.Transform.LocalScale.X, 4));
-        Assert.All(scene.Hair.BoneInfos, b => Assert.Equal(HairBaseController.StretchedDepth, b.bone100.Transform.LocalScale.Z));
+        Assert.All(scene.Hair.BoneInfos, b => Assert.Equal(new Vector3(HairBaseController.MinStretch), b.bone100.Transform.LocalScale));
     }
 
     [Fact]

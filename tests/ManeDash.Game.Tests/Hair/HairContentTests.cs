@@ -1,6 +1,8 @@
+using ManeDash.Game.Content;
 using ManeDash.Game.Content.Hair;
 using ManeDash.Game.Core;
 using ManeDash.Game.Player.Hair;
+using ManeDash.Game.Tests.Core;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Rendering;
 using ManeDash.Platform.Scene;
@@ -66,6 +68,38 @@ public class HairContentTests
         Assert.NotNull(style);
         Assert.Same(content.InGameHair, style!.inGameHair);
         Assert.Same(content.LooseHair, style.instantiableHair);
+    }
+
+    [Fact]
+    public void Filling_the_managers_twice_registers_the_hair_once()
+    {
+        var materials = new MaterialManager();
+        var templates = new TemplateManager();
+        ScriptableBase[] managers = [new ColorManager(), templates, materials];
+        HairContent.Fill(managers);
+        HairContent.Fill(managers);
+        Assert.Single(templates.hairTypeTemplates);
+        Assert.Equal(HairPalette.Plain.Count, materials.normalHairs.Length);
+        Assert.Equal(materials.allMaterials.Length, materials.allMaterials.Distinct().Count());
+    }
+
+    [Fact]
+    public void The_scene_registry_gets_the_spring_sets_and_the_loose_strand()
+    {
+        using var host = new GameTestHost();
+        var materials = new MaterialManager();
+        var templates = new TemplateManager();
+        HairContent.Fill([materials, templates]);
+        host.Engine.Resources.Register(GameContent.ManagersFolder + "/" + templates.Name, templates);
+        ObjectManager? objects = null;
+        host.LoadScene(() =>
+        {
+            objects = new SceneObject(nameof(ObjectManager)).AddComponent<ObjectManager>();
+            HairSceneParts.Build();
+        });
+        Assert.Same(HairSpringSettings.Original, objects!.originalUsedAsset);
+        Assert.Same(HairSpringSettings.Rails, objects.railsUsedAsset);
+        Assert.Same(templates.GetHairTypeTemplate(StraightHairTemplate.Name)!.instantiableHair, objects.instantiableHair);
     }
 
     [Fact]

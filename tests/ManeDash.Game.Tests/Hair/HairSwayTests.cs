@@ -27,9 +27,9 @@ public class HairSwayTests
             lateral.Add(Tip(scene, 4).X);
         }
         var running = Tip(scene, 4);
-        // The tip trails further back and higher than when standing, and swings from side to side.
-        Assert.True(running.Z < standing.Z - 0.5f);
-        Assert.True(running.Y > standing.Y);
+        // The tip streams straight back, higher than it hangs when standing, and swings from side to side.
+        Assert.True(running.Z < -0.9f * running.Length());
+        Assert.True(running.Y > standing.Y + 0.3f);
         Assert.True(lateral.Max() - lateral.Min() > 0.3f);
     }
 

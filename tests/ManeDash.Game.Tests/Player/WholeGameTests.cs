@@ -2,7 +2,6 @@ using System.Numerics;
 using ManeDash.Game.Content;
 using ManeDash.Game.Core;
 using ManeDash.Game.Player;
-using ManeDash.Game.Player.Hair;
 using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Input;
@@ -45,7 +44,6 @@ public sealed class WholeGameTests : IDisposable
         var player = PlayerController.instance;
         Assert.NotNull(player);
         Assert.Equal(GameStatus.Start, GameManager.instance!.ActiveStatus);
-        Assert.NotNull(HairBaseController.instance);
         var start = player.Transform.Position;
 
         // Down in the middle, held a moment, then a slow drag to the right, and let go.

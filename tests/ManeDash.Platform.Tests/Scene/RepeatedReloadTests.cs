@@ -145,6 +145,10 @@ public class RepeatedReloadTests
             ["colliders"] = physics.Colliders.Count,
             ["bodies"] = physics.RigidbodyCount,
             ["trigger pairs"] = physics.TriggerPairCount,
+            ["jitter bodies"] = physics.Bridge.BodyCount,
+            ["jitter solids"] = physics.Bridge.Solids.Count,
+            ["jitter shape owners"] = physics.Bridge.Solids.Owners.Count,
+            ["jitter world bodies"] = physics.Bridge.World.RigidBodies.Count,
             ["renderers"] = render.Renderers.Count,
             ["cameras"] = render.Cameras.Count,
             ["lights"] = render.Lights.Count,
@@ -165,6 +169,7 @@ public class RepeatedReloadTests
         host.Load("Main");
         host.Frames(3);
         var first = Census(engine);
+        var firstScene = WeakRefsToTheScene(engine);
 
         for (int i = 0; i < 200; i++)
         {
@@ -177,5 +182,27 @@ public class RepeatedReloadTests
             Assert.True(last[what] == count, $"{what}: {count} after the first load, {last[what]} after 200 reloads");
         Assert.Single(SceneObject.FindObjectsOfType<Survivor>());
         Assert.Null(SceneObject.Find("Spawned On Destroy"));
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var held = firstScene.Where(w => w.Value.TryGetTarget(out _)).Select(w => w.Key).ToList();
+        Assert.True(held.Count == 0, "still referenced: " + string.Join(", ", held));
+    }
+
+    // Not inlined, so no reference outlives it on the test's own stack.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static Dictionary<string, WeakReference<object>> WeakRefsToTheScene(Engine engine)
+    {
+        var refs = new Dictionary<string, WeakReference<object>>();
+        foreach (var o in engine.Objects.All(includeInactive: true))
+        {
+            if (o.SurvivesLoads)
+                continue;
+            refs[o.Name] = new WeakReference<object>(o);
+            foreach (var c in o.Components)
+                refs[$"{o.Name}/{c.GetType().Name}"] = new WeakReference<object>(c);
+        }
+        return refs;
     }
 }

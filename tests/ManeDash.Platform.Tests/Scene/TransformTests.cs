@@ -71,6 +71,66 @@ public class TransformTests
     }
 
     [Fact]
+    public void ReparentingUnderARotatedNonUniformParentKeepsTheWorldPositionAndRotation()
+    {
+        TestHosts.WithScene(() => { });
+        var parent = new SceneObject("Parent");
+        parent.Transform.Position = new Vector3(1, 2, 3);
+        parent.Transform.Rotation = Rotations.Euler(10, 30, 50);
+        parent.Transform.LocalScale = new Vector3(2, 0.5f, 3);
+        var holder = new SceneObject("Holder");
+        holder.Transform.Position = new Vector3(-4, 1, 2);
+        holder.Transform.Rotation = Rotations.Euler(70, 10, -20);
+        var child = new SceneObject("Child");
+        child.Transform.SetParent(holder.Transform);
+        child.Transform.LocalPosition = new Vector3(0.3f, 0.2f, 0.1f);
+        child.Transform.LocalRotation = Rotations.Euler(5, 6, 7);
+        var position = child.Transform.Position;
+        var rotation = child.Transform.Rotation;
+
+        child.Transform.SetParent(parent.Transform, worldPositionStays: true);
+
+        Near(position, child.Transform.Position);
+        Assert.True(AxisError(rotation, child.Transform.Rotation) < 0.01f);
+        var p = new Vector3(0.7f, -1.1f, 2.2f);
+        Near(p, child.Transform.InverseTransformPoint(child.Transform.TransformPoint(p)));
+        child.Transform.Position = new Vector3(5, 6, 7);
+        Near(new Vector3(5, 6, 7), child.Transform.Position);
+    }
+
+    // Compares where the axes end up: the angle of a rotation near zero reads poorly through its cosine.
+    private static float AxisError(Quaternion a, Quaternion b)
+    {
+        float worst = 0f;
+        foreach (var axis in new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ })
+            worst = MathF.Max(worst, Vector3.Distance(Vector3.Transform(axis, a), Vector3.Transform(axis, b)));
+        return worst * Rotations.Rad2Deg;
+    }
+
+    [Theory]
+    [InlineData(89.8f, 75f, 90f)]
+    [InlineData(89.95f, 202.5f, 180f)]
+    [InlineData(90.1f, 30f, 40f)]
+    [InlineData(269.8f, 36.7f, 99.6f)]
+    [InlineData(-89.9f, 10f, 300f)]
+    [InlineData(80f, 270f, 5f)]
+    public void EulerAnglesRoundTripNextToTheGimbal(float x, float y, float z)
+    {
+        var q = Rotations.Euler(x, y, z);
+        var back = Rotations.ToEuler(q);
+        Assert.True(AxisError(q, Rotations.Euler(back)) < 0.001f, $"{back}: off by {AxisError(q, Rotations.Euler(back))} degrees");
+    }
+
+    [Theory]
+    [InlineData(90f)]
+    [InlineData(270f)]
+    public void AtTheGimbalTheTurnAboutTheVerticalGoesToY(float x)
+    {
+        var back = Rotations.ToEuler(Rotations.Euler(x, 45f, 0f));
+        Near(new Vector3(x, 45f, 0f), back);
+    }
+
+    [Fact]
     public void ChildrenAreOrderedAndFoundByIndexNameAndPath()
     {
         TestHosts.Bare();

@@ -50,6 +50,18 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal("{\"a\":1}\n{\"a\":2}\n", data.ReadAllText("analytics/events.jsonl"));
     }
 
+    [Fact]
+    public void ALineCutShortByACrashDoesNotSwallowTheNextOne()
+    {
+        var data = new DataFolder(temp.Path);
+        data.AppendLine("analytics/events.jsonl", "{\"a\":1}");
+        File.AppendAllText(data.PathOf("analytics/events.jsonl"), "{\"a\":");
+
+        data.AppendLine("analytics/events.jsonl", "{\"a\":3}");
+
+        Assert.Equal(["{\"a\":1}", "{\"a\":", "{\"a\":3}"], File.ReadAllLines(data.PathOf("analytics/events.jsonl")));
+    }
+
     [Theory]
     [InlineData("../outside.txt")]
     [InlineData("a/../../outside.txt")]

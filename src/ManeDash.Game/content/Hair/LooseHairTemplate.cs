@@ -17,11 +17,11 @@ public static class LooseHairTemplate
     public const string Name = StraightHairTemplate.Name + "Loose";
     public const float Mass = 0.1f;
     public const float Drag = 2.5f;
-    public const float RootRadius = 0.04f;
-    public const float TipRadius = 0.01f;
+    public const float RootRadius = 0.07f;
+    public const float TipRadius = 0.025f;
 
-    // The first bone a little way from the chain root, so that it has a direction to swing about.
-    private const float FirstOffset = 0.02f;
+    // The first bone a bone's length from the chain root: a short first piece would swing unsteadily.
+    private const float FirstOffset = StraightHairTemplate.BoneLength;
 
     /// <summary>The box it lands on.</summary>
     public static readonly Vector3 LandingBox = new(0.3f, 0.06f, 0.3f);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using ManeDash.Game.Core;
 using ManeDash.Game.Player.Hair;
+using ManeDash.Game.Shop;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Rendering;
 using ManeDash.Platform.Scene;
@@ -18,7 +19,8 @@ namespace ManeDash.Game.Content.Hair;
 /// </summary>
 public static class StraightHairTemplate
 {
-    public const string Name = ShopStyleName;
+    /// <summary>The shop's default hair style, by whose name the style's templates are found.</summary>
+    public const string Name = ShopPrefManager.DEF_HAIRSTYLE;
     public const string FollowersName = "BonesFollower";
     public const string StrandPrefix = "Hair";
     public const string FollowerPrefix = "Follower";
@@ -39,13 +41,11 @@ public static class StraightHairTemplate
     /// <summary>The first bone's x-scale at the start; every pick-up adds 0.15, up to 1.25.</summary>
     public const float FirstBoneScale = 0.8f;
 
-    public const float RootRadius = 0.075f;
-    public const float TipRadius = 0.018f;
+    public const float RootRadius = 0.1f;
+    public const float TipRadius = 0.03f;
 
     /// <summary>Follower boxes: the bone's length along the strand, a little thicker than the strand.</summary>
     public static readonly Vector3 FollowerBox = new(BoneLength, 0.12f, 0.12f);
-
-    private const string ShopStyleName = "StraightHair";
 
     public static string BoneName(int index) => "Bone" + (FirstBoneNumber + index).ToString("000", CultureInfo.InvariantCulture);
 
@@ -102,7 +102,7 @@ public static class StraightHairTemplate
             follower.Tag = TandrelUtil.HAIR_BONE;
         }
 
-        // The end marker: hidden and flat, so the bones under it fold into it.
+        // The first bone starts thin; the end marker is hidden and flat, so the bones under it fold into it.
         bones[0].LocalScale = new Vector3(FirstBoneScale, 1f, 1f);
         followers[0].LocalScale = bones[0].LocalScale;
         bones[ShownAtStart].LocalScale = HairController.MarkerScale;

@@ -12,8 +12,11 @@ public static class StrandLayout
     public static readonly Vector3 ScalpCenter = new(0f, 0.19f, -0.02f);
     public static readonly Vector3 ScalpRadii = new(0.17f, 0.15f, 0.17f);
 
-    /// <summary>Roots sit this deep in the scalp (a share of its radii), so a strand's open end is hidden in it.</summary>
-    public const float RootDepth = 0.72f;
+    /// <summary>
+    /// Roots sit just outside the scalp (a share of its radii): the simulator pushes bones out of the head's contact,
+    /// and a first bone inside it would be pushed about every step. The thick strands still cover the scalp.
+    /// </summary>
+    public const float RootDepth = 1.15f;
 
 
     /// <summary>Azimuth from straight back towards +X and elevation above the scalp's equator, in degrees.</summary>
@@ -35,8 +38,8 @@ public static class StrandLayout
         var position = ScalpCenter + onSphere * ScalpRadii * RootDepth;
         // The ellipsoid's normal: the sphere's direction divided by the radii.
         var normal = Vector3.Normalize(onSphere / ScalpRadii);
-        // Back and a little down, fanning out to the sides with the strands at the sides of the head.
-        var fall = Vector3.Normalize(new Vector3(normal.X * 0.55f, -0.5f, -0.85f));
+        // Back and a little down, spreading a little to the sides with the strands at the sides of the head.
+        var fall = Vector3.Normalize(new Vector3(normal.X * 0.3f, -0.22f, -1f));
         return new StrandRoot(position, fall);
     }
 }

@@ -9,7 +9,7 @@ namespace ManeDash.Game.Content.Interface;
 
 /// <summary>
 /// Builds the screen-space interface of the "Main" scene on the 1080 × 1920 canvas: the heads-up display with its
-/// <see cref="CanvasManager"/>, the level-end canvas and the toast; and gives the sprite and audio managers the
+/// <see cref="CanvasManager"/> and the key strip, the level-end canvas, the chest panel and the toast; and gives the sprite and audio managers the
 /// interface's pictures and sounds.
 /// </summary>
 public static class InterfaceBuilder
@@ -33,7 +33,10 @@ public static class InterfaceBuilder
         hud.AddComponent(new UiCanvas { SortingOrder = SortingOrder });
         var canvasManager = hud.AddComponent<CanvasManager>();
         HudBuilder.Build(hud.Transform, canvasManager);
+        Rewards.KeyStripBuilder.Build(hud.Transform);
         GameEndBuilder.Build(canvasManager, canvasManager.moneyArea?.Transform.Find("MoneyIcon"));
+        // Over the level-end canvas: the chest panel opens instead of the win card and leads to it.
+        Rewards.ChestPanelBuilder.Build(canvasManager);
         ToastBuilder.Build(canvasManager);
         return canvasManager;
     }

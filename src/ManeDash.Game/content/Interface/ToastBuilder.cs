@@ -11,7 +11,7 @@ namespace ManeDash.Game.Content.Interface;
 /// <summary>The toast: a dark card with a line or two of text, over every panel.</summary>
 public static class ToastBuilder
 {
-    public const int SortingOrder = 20;
+    public const int SortingOrder = 40;
     public static readonly Vector2 DefaultAt = new(0f, -260f);
 
     public static SceneObject Build(CanvasManager manager)

@@ -15,8 +15,8 @@ namespace ManeDash.Game.Content.Rewards;
 
 /// <summary>
 /// The chest panel on a canvas of its own over the level-end one: the money counter, the best prize on its light
-/// rays, the hint, nine chests in a grid, the three keys, and the open-all and continue buttons. It waits hidden until
-/// the finish opens it (<see cref="CanvasManager.ChestPanel"/>).
+/// rays, nine chests in a grid, the three keys with the hint under them, and the open-all and continue buttons. It
+/// waits hidden until the finish opens it (<see cref="CanvasManager.ChestPanel"/>).
 /// </summary>
 public static class ChestPanelBuilder
 {
@@ -27,12 +27,12 @@ public static class ChestPanelBuilder
     public const int Rows = 3;
 
     /// <summary>A 16:9 phone's places; tablets move the chests and buttons (<see cref="KeyPanelController"/>).</summary>
-    public static readonly Vector2 ChestsAt = new(0f, -70f);
+    public static readonly Vector2 ChestsAt = new(0f, -90f);
 
     public static readonly Vector2 ChestCell = new(300f, 250f);
     public static readonly Vector2 ChestSize = new(240f, 222f);
-    public static readonly Vector2 OpenAllAt = new(0f, 390f);
-    public static readonly Vector2 ContinueAreaAt = new(0f, 190f);
+    public static readonly Vector2 OpenAllAt = new(0f, 410f);
+    public static readonly Vector2 ContinueAreaAt = new(0f, 250f);
 
     /// <summary>Builds the panel, gives it to <paramref name="manager"/> and returns it (hidden).</summary>
     public static SceneObject Build(CanvasManager manager)
@@ -53,7 +53,8 @@ public static class ChestPanelBuilder
         var moneyIcon = MoneyCounter(root, controller);
         BestPrize(root, controller);
 
-        var hint = UiParts.Label(root, "TapChests", "", 58, P.Sun, UiParts.Top, new Vector2(980f, 90f), new Vector2(0f, -585f));
+        // Under the keys it asks for: above the chests there is no room once a tablet's layout lifts them.
+        var hint = UiParts.Label(root, "TapChests", "", 54, P.Sun, UiParts.Bottom, new Vector2(980f, 120f), new Vector2(0f, 330f));
         hint.SceneObject.AddComponent(new TextUpdater { textName = TextName.TAP_CHESTS_TO_OPEN_TEXT, texts = [hint] });
         controller.tapChest = hint;
 
@@ -68,7 +69,7 @@ public static class ChestPanelBuilder
         }
         controller.boxTransform = chests;
 
-        var keys = UiParts.Node(root, "Keys", UiParts.Bottom, new Vector2(600f, 120f), new Vector2(0f, 420f), UiParts.Centre);
+        var keys = UiParts.Node(root, "Keys", UiParts.Bottom, new Vector2(600f, 120f), new Vector2(0f, 450f), UiParts.Centre);
         for (int i = 0; i < KeyPanelController.KEYS; i++)
         {
             var key = UiParts.Picture(keys, "Key" + i, InterfaceSprites.Key, UiParts.Centre, new Vector2(170f, 102f), new Vector2((i - 1) * 190f, 0f));

@@ -38,7 +38,7 @@ public static class KeyModel
         key.Transform.LocalRotation = Rotations.Euler(0f, 0f, 90f);
         key.AddComponent<ChestKey>();
 
-        var gold = TrackPalette.Glow("KeyGold", TrackPalette.Hex("#FFC93C"), 0.45f);
+        var gold = TrackPalette.Glow("KeyGold", TrackPalette.Hex("#FFC93C"), 0.3f);
         gold.SetFloat(ShaderProperties.Glossiness, 0.85f);
         var gem = TrackPalette.Glow("KeyGem", TrackPalette.Hex("#FF4F8B"), 0.5f);
         var k = key.Transform;

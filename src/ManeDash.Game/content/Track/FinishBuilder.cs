@@ -79,7 +79,6 @@ public sealed class FinishBuilder
         var root = TrackParts.Empty(column.Name, parent, column.Position);
         foreach (var p in column.Platforms)
             Platform(p, column, root.Transform);
-        Rewards.HighScoreMarker.Build(root.Transform);
     }
 
     private void Platform(FinishPlatform platform, FinishColumn column, Transform parent)

@@ -88,6 +88,7 @@ public static class LevelTemplateBuilder
             }
         }
         root.AddComponent(new FinishController { finishMultiplierIdentities = [.. root.GetComponentsInChildren<FinishMultiplierIdentity>(includeInactive: true)] });
+        Rewards.HighScoreMarker.Build(root.Transform);
         return root;
     }
 

@@ -35,7 +35,6 @@ public sealed class HairBaseController : Behaviour
     public const float MinStretch = 2.2f;
     public const float MaxStretch = 5.5f;
     public const float StretchTimePerBone = 0.05f;
-    public const float StretchedDepth = 3f;
     public const float TipColliderLength = 0.0755f;
     public const float FinishAnimationDelay = 1.5f;
     public const float SwayTime = 1f;
@@ -238,11 +237,13 @@ public sealed class HairBaseController : Behaviour
         if (materials.Length == 0)
             return;
         var head = rainBowSpray.rainBowHeadMaterial;
+        var bridgeMaterial = rainBowSpray.rainBowHeadHairBridgeMaterial;
         for (int i = 0; i < hairRenderers.Count; i++)
         {
             var renderer = hairRenderers[i];
-            renderer.SharedMaterials = [materials[i % materials.Length], rainBowSpray.rainBowHeadHairBridgeMaterial];
-            if (head is null || rainBowSpray.rainBowHeadHairBridgeMaterial is null)
+            var strandMaterial = materials[i % materials.Length];
+            renderer.SharedMaterials = bridgeMaterial is null ? [strandMaterial] : [strandMaterial, bridgeMaterial];
+            if (head is null || bridgeMaterial is null)
                 continue;
             // The bridge gets a copy of its own, so tinting it leaves the registry's material alone.
             var bridge = renderer.Materials[1]!;
@@ -299,8 +300,10 @@ public sealed class HairBaseController : Behaviour
         {
             var bone = info.bone100.Transform;
             info.bone100.SetActive(true);
-            bone.LocalScale = bone.LocalScale with { Z = StretchedDepth };
-            var stretch = bone.DOScaleX(info.xScale * factor, duration).SetEase(Ease.Linear).OnStart(() => ShortenTipCollider(info));
+            // The whole bone grows, not its length alone: the simulator turns the bones below as rotations, and under
+            // a bone stretched along one axis they would shear into loops. Along the strand it opens exactly as far.
+            bone.LocalScale = Vector3.Zero;
+            var stretch = bone.DOScale(new Vector3(info.xScale * factor), duration).SetEase(Ease.Linear).OnStart(() => ShortenTipCollider(info));
             opening.Insert(0f, stretch);
         }
     }

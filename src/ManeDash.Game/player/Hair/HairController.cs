@@ -118,7 +118,8 @@ public sealed class HairController : Behaviour
     public void RemoveHairBone()
     {
         var marker = lastCuttedBone;
-        if (marker is null || bones.Count < 2 || marker.SceneObject == bones[1])
+        // Only the first bone shown, or (after a cut at the root) none: nothing to take away.
+        if (marker is null || bones.Count < 2 || marker.SceneObject == bones[1] || marker.SceneObject == bones[0])
             return;
         ScaleFirstBone(-FirstBoneStep, FirstBoneMaxScale);
         var shown = marker.Parent!;

@@ -95,8 +95,8 @@ public sealed class ChestKeyUI : Singleton<ChestKeyUI>
         image.DOFade(1f, NEW_KEY_FADE).SetDelay(NEW_KEY_DELAY).SetEase(Ease.Linear).OnStart(() =>
         {
             // The strip is drawn in screen space, where a world particle would not show: the key's burst is the
-            // interface's own sparkle, at the icon, half size.
-            UiSparkle.Burst(icon.Transform, 10, 0.5f);
+            // interface's own sparkle, small, at the icon.
+            UiSparkle.Burst(icon.Transform, 10, 0.35f);
             GameManager.instance?.PlayAudio(AudioType.ChestDiamondEarn);
         });
     }

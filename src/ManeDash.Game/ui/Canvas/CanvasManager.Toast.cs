@@ -27,6 +27,9 @@ public sealed partial class CanvasManager
 
         if (toastMessageText is not null)
             toastMessageText.Content = TextUpdater.ApplyLineBreak(text ?? "");
+        // Shown first: a canvas is fitted to the screen as it is shown, and the places below are read on screen.
+        toastCanvas.SetActive(true);
+        UiSystem.For(SceneObject.Engine).UpdateLayout();
         if (button is null)
         {
             toast.AnchoredPosition = new Vector2(defaultToastPos.X, defaultToastPos.Y);
@@ -39,7 +42,6 @@ public sealed partial class CanvasManager
             toast.Position = new Vector3(at.X, button.Position.Y, at.Z);
         }
 
-        toastCanvas.SetActive(true);
         var canvas = toastCanvas;
         toast.DOAnchorPosY(toast.AnchoredPosition.Y + TOAST_RISE, TOAST_MOVE_TIME).SetEase(Ease.Linear).SetUpdate(true).SetId(toastObject)
             .OnComplete(() => toastClose = SceneObject.Engine.Scheduler.After(TOAST_STAY_TIME, () => canvas.SetActive(false), this, ignoreTimeScale: true));

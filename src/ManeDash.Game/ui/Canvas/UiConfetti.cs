@@ -26,7 +26,10 @@ public sealed class UiConfetti : Behaviour
             return;
         var engine = SceneObject.Engine;
         var random = engine.Random;
-        var sprite = UiSystem.For(engine).Sprites.Find(BuiltInSprites.White);
+        var ui = UiSystem.For(engine);
+        // A hidden element's rectangle is only brought up to date once it is shown again.
+        ui.UpdateLayout();
+        var sprite = ui.Sprites.Find(BuiltInSprites.White);
         var size = rect.Rect.Size;
         for (int i = 0; i < pieceCount; i++)
         {

@@ -2,7 +2,6 @@ using System.Numerics;
 using ManeDash.Game.Content.Interface;
 using ManeDash.Game.Tests.Panels;
 using ManeDash.Game.Ui.Canvas;
-using ManeDash.Platform.Tweening;
 using ManeDash.Platform.UI;
 
 namespace ManeDash.Game.Tests.Ui.Canvas;
@@ -36,6 +35,9 @@ public sealed class ToastTests : IDisposable
     public void TheToastStartsAtTheHeightOfTheButtonThatAsked()
     {
         scene.Load();
+        scene.Finish(100);
+        scene.Panel.ActivatePanel(true, 0f, false);
+        scene.Test.Host.Frames(2);
         var button = (RectTransform)scene.Panel.adButton!.Transform;
 
         scene.Canvas.ToastMessage("No video", button);
@@ -48,17 +50,19 @@ public sealed class ToastTests : IDisposable
     {
         scene.Load();
         scene.Canvas.ToastMessage("First", null);
-        scene.Seconds(0.7);
+        scene.Seconds(0.25);
 
         scene.Canvas.ToastMessage("Second", null);
 
         Assert.Equal(ToastBuilder.DefaultAt.Y, Toast.AnchoredPosition.Y, 2);
-        Assert.Equal(1, Tweens.Manager.Count(scene.Canvas.toastMessageGO!));
-        scene.Seconds(0.5);
-        // The first toast's close would have come by now.
+        // Where the first move would have ended by now, the second is only halfway.
+        scene.Seconds(0.25);
+        Assert.Equal(ToastBuilder.DefaultAt.Y + CanvasManager.TOAST_RISE / 2f, Toast.AnchoredPosition.Y, 0);
+        // And where the first close would have come, the second is still shown.
+        scene.Seconds(0.55);
         Assert.True(scene.Canvas.toastCanvas!.ActiveSelf);
         Assert.Equal("Second", scene.Canvas.toastMessageText!.Content);
-        scene.Seconds(0.6);
+        scene.Seconds(0.3);
         Assert.False(scene.Canvas.toastCanvas.ActiveSelf);
     }
 
