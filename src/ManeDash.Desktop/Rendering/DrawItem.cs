@@ -1,16 +1,23 @@
 using System.Numerics;
 using ManeDash.Platform.Rendering;
+using Mesh = ManeDash.Platform.Rendering.Mesh;
 using RlMesh = Raylib_cs.Mesh;
 
 namespace ManeDash.Desktop.Rendering;
 
-/// <summary>One thing to draw in a camera pass: a mesh part with its instance matrix, or a particle system or 3D text.</summary>
+/// <summary>
+/// One thing to draw in a camera pass: a mesh part with its instance matrix, a strand's sub-mesh, or a particle
+/// system or 3D text.
+/// </summary>
 internal struct DrawItem
 {
     public DrawKind Kind;
     public RlMesh Part;
     public MaterialState State;
     public int StateId;
+
+    /// <summary>Equal for items one call can draw together: the uploaded mesh, or for strands their look.</summary>
+    public uint MeshKey;
 
     /// <summary>Raylib layout, with the colour and emission packed in the bottom row.</summary>
     public Matrix4x4 Instance;
@@ -19,9 +26,11 @@ internal struct DrawItem
     public float DistanceSquared;
     public Renderer? Source;
 
-    public readonly uint MeshKey => Part.VaoId;
+    /// <summary>A strand's generated mesh and which of its sub-meshes to draw.</summary>
+    public Mesh? Shape;
+    public int SubMesh;
 
-    /// <summary>Same mesh, state and facing: one instanced call can draw both.</summary>
+    /// <summary>Same kind of drawing, mesh, state and facing: one call can draw both.</summary>
     public readonly bool Batches(in DrawItem other) =>
-        Kind == DrawKind.Mesh && other.Kind == DrawKind.Mesh && StateId == other.StateId && MeshKey == other.MeshKey && Mirrored == other.Mirrored;
+        Kind == other.Kind && Kind is DrawKind.Mesh or DrawKind.Strand && StateId == other.StateId && MeshKey == other.MeshKey && Mirrored == other.Mirrored;
 }

@@ -41,8 +41,11 @@ internal sealed unsafe class MeshCache : IDisposable
             }
     }
 
-    /// <summary>The uploaded sub-meshes, or null when the mesh has nothing to draw (or is broken, logged once).</summary>
-    public Entry? Get(Mesh mesh)
+    /// <summary>
+    /// The uploaded sub-meshes, or null when the mesh has nothing to draw (or is broken, logged once). With
+    /// <paramref name="lod"/> a new upload also looks for coarser levels of a built-in round shape.
+    /// </summary>
+    public Entry? Get(Mesh mesh, bool lod = true)
     {
         if (entries.TryGetValue(mesh, out var entry))
         {
@@ -60,7 +63,7 @@ internal sealed unsafe class MeshCache : IDisposable
         }
         if (!IsDrawable(mesh))
             return null;
-        entry = Entry.Upload(mesh);
+        entry = Entry.Upload(mesh, lod);
         entry.LastUsed = frame;
         entries[mesh] = entry;
         Uploads++;
@@ -103,7 +106,10 @@ internal sealed unsafe class MeshCache : IDisposable
 
         public RlMesh[] Parts => parts;
 
-        public static Entry Upload(Mesh mesh)
+        /// <summary>Coarser meshes of the same shape for drawing it small, when it is a built-in round shape.</summary>
+        public LodChain? Lod { get; private set; }
+
+        public static Entry Upload(Mesh mesh, bool lod)
         {
             var e = new Entry { Version = mesh.Version, vertexCount = mesh.VertexCount, hasColors = mesh.Colors is not null };
             var normals = mesh.Normals.Length == mesh.VertexCount ? mesh.Normals : Smooth(mesh);
@@ -117,6 +123,7 @@ internal sealed unsafe class MeshCache : IDisposable
             }
             e.indexLists = [.. lists];
             e.parts = [.. uploaded];
+            e.Lod = lod ? PrimitiveLod.Identify(mesh) : null;
             return e;
         }
 
@@ -153,6 +160,7 @@ internal sealed unsafe class MeshCache : IDisposable
                 }
             }
             Version = mesh.Version;
+            Lod = null;
         }
 
         public void Unload()

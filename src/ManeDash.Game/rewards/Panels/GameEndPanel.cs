@@ -124,7 +124,7 @@ public sealed partial class GameEndPanel : Singleton<GameEndPanel>
         canvasManager ??= CanvasManager.instance;
         gameEndPanels = [.. Transform.Children.Select(c => c.SceneObject)];
         CloseAllPanels();
-        foreach (var t in new[] { failImage, reTryButton, failADButton, adButton?.Transform })
+        foreach (var t in new[] { failImage, reTryButton, failADButton })
             if (t is not null)
                 authoredScales[t] = t.LocalScale;
         LayOut(ScreenLayout.Current);
