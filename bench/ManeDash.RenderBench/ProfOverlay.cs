@@ -11,7 +11,6 @@ internal sealed class ProfOverlay(IOverlayDrawer inner) : IOverlayDrawer, IDispo
         inner.Draw(screenWidth, screenHeight);
         Raylib_cs.Rlgl.DrawRenderBatchActive();
         Prof.Mark("7 ui");
-        Prof.Count("flushes", ImmediateBatch.Now - SceneRenderer.FrameStartBuffer);
     }
 
     public void Dispose() => (inner as IDisposable)?.Dispose();

@@ -7,11 +7,13 @@ namespace ManeDash.Desktop.Rendering;
 /// Raylib's batch of immediate quads (particles, 3D text, the interface) with a ring of vertex buffers instead of
 /// one. With one buffer, every flush after the first in a frame rewrites a buffer the GPU still has to read, and
 /// software GL then waits for all earlier drawing to finish; with a ring each flush fills a buffer that is free.
+/// Raylib moves to the next buffer on every flush, even an empty one (entering and leaving 3D, blend and scissor
+/// modes all flush), so a frame goes through a few dozen: the ring is long and each buffer small.
 /// </summary>
 internal sealed unsafe class ImmediateBatch : IDisposable
 {
-    public static readonly int Buffers = int.Parse(Environment.GetEnvironmentVariable("RING") ?? "8");
-    public const int QuadsPerBuffer = 8192;
+    public const int Buffers = 32;
+    public const int QuadsPerBuffer = 2048;
 
     private RenderBatch* batch;
 
@@ -20,11 +22,10 @@ internal sealed unsafe class ImmediateBatch : IDisposable
         batch = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
         *batch = Rlgl.LoadRenderBatch(Buffers, QuadsPerBuffer);
         Rlgl.SetRenderBatchActive(batch);
-        Current = batch;
     }
 
-    public static RenderBatch* Current;
-    public static int Now => Current->CurrentBuffer;
+    /// <summary>The buffer the next flush fills.</summary>
+    public int Current => batch == null ? 0 : batch->CurrentBuffer;
 
     public void Dispose()
     {

@@ -8,23 +8,27 @@ namespace ManeDash.Desktop.Rendering;
 
 /// <summary>
 /// Draws a <see cref="RenderWorld"/> with raylib: every live camera in order of depth, each clearing as it asks, then
-/// its opaque meshes (instanced where mesh and material state repeat), then transparent meshes, particles and 3D text
-/// from far to near. It only reads the scene. Call between BeginDrawing and EndDrawing.
+/// its opaque meshes (instanced where mesh and material state repeat, strands merged), then transparent meshes,
+/// particles and 3D text from far to near. It only reads the scene. Call between BeginDrawing and EndDrawing.
 /// </summary>
+/// <remarks>
+/// Software GL (llvmpipe) shades vertices and sorts triangles into screen tiles on this thread, and its worker threads
+/// rasterize the tiles only once the queued drawing is flushed. Unflushed, the whole frame would wait for the swap
+/// and the workers would idle while this thread works; so the renderer flushes after the sky and after every few
+/// thousand triangles, splitting long instanced runs to do so, and the workers fill tiles while the rest is sent.
+/// </remarks>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    private static readonly bool FlushRuns = Environment.GetEnvironmentVariable("FLUSH_RUNS") == "1";
-    private static readonly bool FlushOpaque = Environment.GetEnvironmentVariable("FLUSH_OPAQUE") == "1";
-    public static int FrameStartBuffer;
-    private int dbg;
+    /// <summary>Triangles queued between flushes: enough to be worth a pass of the workers, few enough to start them early.</summary>
+    internal const int FlushTriangles = 8192;
+
+    /// <summary>Instances below which a run is not split for a flush.</summary>
+    private const int MinChunk = 64;
+
     private readonly MeshCache meshes;
     private readonly TextureCache textures = new();
-    // Indexed by [instanced, cut-out].
-    private readonly LitShader[] shaders =
-    [
-        new(instanced: false, cutout: false), new(instanced: false, cutout: true),
-        new(instanced: true, cutout: false), new(instanced: true, cutout: true),
-    ];
+    private readonly LitShaderSet shaders = new();
+    private readonly StrandBatch strands = new();
     private readonly DrawList list;
     private readonly ParticleDrawer particles = new();
     private readonly ImmediateBatch batch = new();
@@ -34,6 +38,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Matrix4x4[] instances = new Matrix4x4[256];
     private FrameLighting lighting = new() { PointPositions = new Vector4[LitShader.MaxPointLights], PointColors = new Vector4[LitShader.MaxPointLights] };
     private bool? multisampleOn;
+    private int queuedTriangles;
+    private int fogMode;
 
     public SceneRenderer(EngineLog log, bool windowHasMultisample)
     {
@@ -50,6 +56,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public int ParticlesDrawn => particles.Drawn;
 
+    /// <summary>Flushes of queued drawing in the last frame.</summary>
+    public int Flushes { get; private set; }
+
+    /// <summary>Round shapes drawn at a coarser level in the last frame.</summary>
+    public int Coarsened { get; private set; }
+
+    /// <summary>Coarser levels for round shapes drawn small (on by default).</summary>
+    public bool LevelsOfDetail
+    {
+        get => list.LevelsOfDetail;
+        set => list.LevelsOfDetail = value;
+    }
+
     public IGlyphSource Glyphs
     {
         get => texts.Glyphs;
@@ -64,13 +83,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     internal TextureCache Textures => textures;
 
+    internal LitShaderSet Shaders => shaders;
+
+    internal StrandBatch Strands => strands;
+
     public void Render(RenderWorld world, int width, int height)
     {
         Prof.Mark("0 before render (present+tick)");
-        FrameStartBuffer = ImmediateBatch.Now;
         DrawCalls = 0;
         InstancesDrawn = 0;
+        Flushes = 0;
+        Coarsened = 0;
+        queuedTriangles = 0;
         meshes.BeginFrame();
+        strands.BeginFrame();
         textures.BeginFrame();
         particles.BeginFrame();
         var quality = world.Quality;
@@ -83,7 +109,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var r in world.Renderers)
             if (r is StrandRenderer strand)
                 strand.UpdateMesh(quality);
-        Prof.Mark("1 strands build", false);
 
         cameras.Clear();
         cameras.AddRange(world.Cameras);
@@ -110,7 +135,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     Raylib.DrawRectangleGradientV(0, 0, width, horizon, ToRaylib(env.SkyColor), ToRaylib(env.SkyHorizonColor));
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.EnableColorBlend();
-                Prof.Mark("2 sky");
+                // The workers paint the sky while the scene is gathered.
+                Flush();
                 break;
             case CameraClearFlags.SolidColor:
                 Raylib.ClearBackground(ToRaylib(camera.BackgroundColor));
@@ -122,23 +148,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         float aspect = width / (float)Math.Max(height, 1);
         var frustum = new ViewFrustum(camera, aspect);
-        list.Collect(world, camera, frustum);
+        list.Collect(world, camera, frustum, height);
+        Coarsened += list.Coarsened;
         SetLighting(world, camera, quality);
-        Prof.Mark("3 collect+upload");
+        shaders.BeginPass(lighting);
+        Prof.Mark("3 collect");
 
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(GlMatrices.Projection(camera, aspect));
         Rlgl.SetMatrixModelView(GlMatrices.View(camera));
-        foreach (var shader in shaders)
-            shader.SetFrame(lighting);
         DrawRuns(list.Opaque, quality);
-        if (FlushOpaque) NativeGl.Flush();
+        if (queuedTriangles > 0)
+            Flush();
         Prof.Mark("5 opaque");
         DrawTransparent(camera, quality);
         Rlgl.DrawRenderBatchActive();
-        Prof.Mark("6 transparent");
         ResetState();
         Raylib.EndMode3D();
+        Prof.Mark("6 transparent");
     }
 
     private void DrawRuns(Span<DrawItem> items, QualityLevel quality)
@@ -148,21 +175,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             int end = i + 1;
             while (end < items.Length && items[i].Batches(items[end]))
                 end++;
-            if (Prof.On && end - i > 50 && ++dbg % 200 == 0)
-            {
-                var hist = new int[6];
-                string names = "";
-                for (int k = i; k < end; k++)
-                {
-                    float d = MathF.Sqrt(items[k].DistanceSquared);
-                    hist[d < 10 ? 0 : d < 20 ? 1 : d < 40 ? 2 : d < 80 ? 3 : d < 160 ? 4 : 5]++;
-                    if (k < i + 3) names += (items[k].Source?.SceneObject.Name ?? "?") + "/" + (items[k].Source?.Transform.Parent?.SceneObject.Name ?? "") + ",";
-                }
-                Console.Error.WriteLine($"DBG tris={items[i].Part.TriangleCount} n={end - i} dist<10,20,40,80,160,more: {string.Join(" ", hist)} {names}");
-            }
             DrawMeshes(items[i..end], quality);
-            if (FlushRuns) NativeGl.Flush();
-            Prof.Mark($"5 run tris={items[i].Part.TriangleCount} n={end - i} {(items[i].Source as MeshRenderer)?.Mesh?.Name}");
+            if (Prof.On) Prof.Mark($"5 run tris={items[i].Part.TriangleCount} n={end - i} {(items[i].Source as MeshRenderer)?.Mesh?.Name} {items[i].Kind}");
             i = end;
         }
     }
@@ -177,7 +191,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < items.Length;)
         {
             ref var item = ref items[i];
-            if (item.Kind == DrawKind.Mesh)
+            if (item.Kind is DrawKind.Mesh or DrawKind.Strand)
             {
                 // Quads still in the batch belong before this mesh.
                 if (queued is not null)
@@ -217,29 +231,83 @@ internal sealed unsafe class SceneRenderer : IDisposable
         ref var first = ref run[0];
         ApplyState(first.State, first.Mirrored, cull: true);
         var texture = textures.Get(first.State.Texture);
-        DrawCalls++;
         InstancesDrawn += run.Length;
-        int cut = first.State.AlphaTest ? 1 : 0;
+        if (first.Kind == DrawKind.Strand)
+        {
+            DrawStrands(run, texture, quality);
+            return;
+        }
         if (run.Length == 1)
         {
             // One object: a plain draw, which needs no instance buffer made and freed for it.
-            var single = shaders[cut];
+            var single = shaders.Get(VariantFor(first.State, instanced: false, quality));
             var pose = first.Instance;
             single.SetInstanceExtra(new Vector4(pose.M41, pose.M42, pose.M43, pose.M44));
             pose.M41 = pose.M42 = pose.M43 = 0f;
             pose.M44 = 1f;
             single.SetSurface(first.State, texture, quality.Specular);
             Raylib.DrawMesh(first.Part, single.Material, pose);
+            DrawCalls++;
+            Queued(first.Part.TriangleCount);
             return;
         }
-        var instanced = shaders[2 + cut];
+        var instanced = shaders.Get(VariantFor(first.State, instanced: true, quality));
         instanced.SetSurface(first.State, texture, quality.Specular);
         if (instances.Length < run.Length)
             instances = new Matrix4x4[Math.Max(run.Length, instances.Length * 2)];
         for (int k = 0; k < run.Length; k++)
             instances[k] = run[k].Instance;
+        int triangles = Math.Max(first.Part.TriangleCount, 1);
         fixed (Matrix4x4* p = instances)
-            Raylib.DrawMeshInstanced(first.Part, instanced.Material, p, run.Length);
+            for (int from = 0; from < run.Length;)
+            {
+                // Up to the next flush, or all that is left when the rest would be a scrap.
+                int count = Math.Max(MinChunk, (FlushTriangles - queuedTriangles + triangles - 1) / triangles);
+                if (run.Length - from - count < MinChunk)
+                    count = run.Length - from;
+                Raylib.DrawMeshInstanced(first.Part, instanced.Material, p + from, count);
+                DrawCalls++;
+                Queued(count * triangles);
+                from += count;
+            }
+    }
+
+    private void DrawStrands(Span<DrawItem> run, Raylib_cs.Texture2D texture, QualityLevel quality)
+    {
+        ref var first = ref run[0];
+        var shader = shaders.Get(VariantFor(first.State, instanced: false, quality));
+        var look = first.Instance;
+        shader.SetInstanceExtra(new Vector4(look.M41, look.M42, look.M43, look.M44));
+        shader.SetSurface(first.State, texture, quality.Specular);
+        for (int from = 0; from < run.Length;)
+        {
+            var merged = strands.Merge(run[from..], out int taken);
+            from += taken;
+            if (merged.TriangleCount == 0)
+                continue;
+            Raylib.DrawMesh(merged, shader.Material, Matrix4x4.Identity);
+            DrawCalls++;
+            Queued(merged.TriangleCount);
+        }
+    }
+
+    private LitVariant VariantFor(in MaterialState state, bool instanced, QualityLevel quality) => new(
+        instanced, state.AlphaTest, state.Shader == MaterialShader.Unlit, state.Premultiply, lighting.PointCount > 0,
+        quality.Specular && state.Glossiness > 0f, fogMode);
+
+    /// <summary>Counts drawing sent since the last flush, and flushes once there is enough of it.</summary>
+    private void Queued(int triangles)
+    {
+        queuedTriangles += triangles;
+        if (queuedTriangles >= FlushTriangles)
+            Flush();
+    }
+
+    private void Flush()
+    {
+        NativeGl.Flush();
+        queuedTriangles = 0;
+        Flushes++;
     }
 
     private static void ApplyState(in MaterialState state, bool mirrored, bool cull)
@@ -311,8 +379,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         lighting.LightColor = new Vector3(sunColor.R, sunColor.G, sunColor.B);
         lighting.Ambient = new Vector3(env.AmbientLight.R, env.AmbientLight.G, env.AmbientLight.B);
         lighting.FogColor = env.FogColor.ToVector4();
-        float mode = !env.Fog ? 0f : env.FogMode switch { FogMode.Linear => 1f, FogMode.Exponential => 2f, _ => 3f };
-        lighting.FogParams = new Vector4(mode, env.FogDensity, env.FogStartDistance, env.FogEndDistance);
+        fogMode = !env.Fog ? 0 : env.FogMode switch { FogMode.Linear => 1, FogMode.Exponential => 2, _ => 3 };
+        lighting.FogParams = new Vector4(fogMode, env.FogDensity, env.FogStartDistance, env.FogEndDistance);
     }
 
     /// <summary>The slot of the farthest kept light if <paramref name="d"/> is nearer than it, else −1.</summary>
@@ -354,8 +422,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Prof.Dump();
         batch.Dispose();
         meshes.Dispose();
+        strands.Dispose();
         textures.Dispose();
-        foreach (var shader in shaders)
-            shader.Dispose();
+        shaders.Dispose();
     }
 }

@@ -28,6 +28,9 @@ public sealed class AutoplayBot
     /// <summary>A finish whose opening never comes is left after this long.</summary>
     public const double FinishTimeout = 25.0;
 
+    /// <summary>Seconds the bot works the level-end panels before it moves on by itself.</summary>
+    public const double PanelTimeout = 40.0;
+
     /// <summary>A level not finished in this much game time is retried.</summary>
     public const double RunTimeout = 150.0;
 
@@ -47,6 +50,9 @@ public sealed class AutoplayBot
     private double? waitingSince;
     private double? openedAt;
     private BotLevelResult? pending;
+    private BotLevelResult? awaitingPanels;
+    private readonly BotPanels panels = new();
+    private bool tapping;
 
     public AutoplayBot(Engine engine, LiveInput input, int levels = 1)
     {
@@ -126,6 +132,14 @@ public sealed class AutoplayBot
 
     private void NewScene(GameManager gm, double now)
     {
+        if (awaitingPanels is { } done)
+        {
+            awaitingPanels = null;
+            results.Add(done);
+            LevelEnded?.Invoke(done);
+        }
+        panels.Reset();
+        tapping = false;
         scene = gm;
         endedAt = openedAt = waitingSince = null;
         pending = null;
@@ -168,8 +182,43 @@ public sealed class AutoplayBot
         if (HairBaseController.instance?.OpeningSequence is { IsComplete: true })
             openedAt ??= now;
         bool over = openedAt is double opened ? now - opened >= AfterOpening : now - endedAt!.Value >= FinishTimeout;
-        if (over)
-            EndLevel(gm, pending);
+        if (!over)
+            return;
+        var status = gm.ActiveStatus;
+        if (status is GameStatus.GameEndPanel or GameStatus.ChestPanel)
+        {
+            // The panels pay out and load the next level themselves; the result counts once that load happens.
+            awaitingPanels = pending;
+            TapPanels(status, now);
+            if (now - endedAt!.Value < FinishTimeout + PanelTimeout)
+                return;
+        }
+        else if (now - endedAt!.Value < FinishTimeout)
+        {
+            finger.Lift();
+            return;
+        }
+        awaitingPanels = null;
+        EndLevel(gm, pending);
+    }
+
+    private void TapPanels(GameStatus status, double now)
+    {
+        if (tapping)
+        {
+            finger.Lift();
+            tapping = false;
+            return;
+        }
+        if (panels.NextTap(engine, status, now) is { } point)
+        {
+            finger.Hold(point);
+            tapping = true;
+        }
+        else
+        {
+            finger.Lift();
+        }
     }
 
     private void Retry(GameManager gm, PlayerController player, double now)
@@ -206,7 +255,6 @@ public sealed class AutoplayBot
         attempts,
         now - levelStart);
 
-    /// <summary>The hair pieces still lying ahead, the cutters by their obstacle marker, and the pits by their fail tag.</summary>
     /// <summary>
     /// What lies near enough to matter: a person looks a few seconds ahead, and weighing every piece of a long level
     /// for every lane pair each frame cost more than the game itself. Moving cutters come into view early enough
