@@ -8,6 +8,7 @@ internal static class BenchRunner
         ["engine"] = EngineBench.Run,
         ["tweens"] = TweenBench.Run,
         ["physics"] = PhysicsBench.Run,
+        ["hair"] = HairBench.Run,
     };
 
     public static int Run(string[] args, TextWriter output)

@@ -5,7 +5,6 @@ using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Rendering;
 using Raylib_cs;
 using Camera3D = Raylib_cs.Camera3D;
-using RlMesh = Raylib_cs.Mesh;
 using Color = ManeDash.Platform.Mathematics.Color;
 using RlColor = Raylib_cs.Color;
 
@@ -38,25 +37,6 @@ internal static unsafe class RawRaylibScene
             groups[BenchScene.Shapes[i % BenchScene.Shapes.Length]].Add(InstancePacking.Pack(model, BenchScene.ObjectColor(i), Color.Black));
         }
         var parts = kinds.ToDictionary(k => k, k => cache.Get(Primitives.Get(k))!.Parts[0]);
-        bool merge = Environment.GetEnvironmentVariable("RAWMERGE") == "1";
-        RlMesh mergedPart = default;
-        if (merge)
-        {
-            var b = new MeshBuilder();
-            var cube = Primitives.Get(PrimitiveType.Cube);
-            for (int i = 0; i < BenchScene.Objects; i++)
-            {
-                var model = Matrix4x4.CreateScale(0.7f) * Matrix4x4.CreateTranslation(BenchScene.ObjectPosition(i));
-                int baseV = b.VertexCount;
-                for (int v = 0; v < cube.VertexCount; v++)
-                    b.AddVertex(Vector3.Transform(cube.Vertices[v], model), cube.Normals[v], cube.Uv[v], BenchScene.ObjectColor(i));
-                var t = cube.Triangles;
-                for (int k = 0; k < t.Length; k += 3)
-                    b.AddTriangle(baseV + t[k], baseV + t[k + 1], baseV + t[k + 2]);
-            }
-            mergedPart = cache.Get(b.Build("merged"))!.Parts[0];
-        }
-        double submit = 0;
         var strand = Primitives.Sphere(0.06f, 8, 39);
         strand.IsDynamic = true;
         var strandPart = cache.Get(strand)!.Parts[0];
@@ -85,21 +65,12 @@ internal static unsafe class RawRaylibScene
             single.SetFrame(lighting);
             instanced.SetFrame(lighting);
             instanced.SetPlainSurface(white, specular: true);
-            long ts = Stopwatch.GetTimestamp();
-            if (merge)
-            {
-                single.SetPlainSurface(white, specular: true);
-                single.SetInstanceExtra(new Vector4(InstancePacking.PackRgb(1f, 1f, 1f), 1f, 0f, 0f));
-                Raylib.DrawMesh(mergedPart, single.Material, Matrix4x4.Identity);
-            }
-            else
             foreach (var kind in kinds)
             {
                 var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(groups[kind]);
                 fixed (Matrix4x4* m = span)
                     Raylib.DrawMeshInstanced(parts[kind], instanced.Material, m, span.Length);
             }
-            if (f > 60) submit += Stopwatch.GetElapsedTime(ts).TotalMilliseconds;
             single.SetPlainSurface(white, specular: true);
             single.SetInstanceExtra(new Vector4(InstancePacking.PackRgb(0.9f, 0.3f, 0.6f), 1f, 0f, 0f));
             for (int s = 0; s < BenchScene.Strands; s++)
@@ -128,7 +99,6 @@ internal static unsafe class RawRaylibScene
             times.Add(now - last);
             last = now;
         }
-        Console.Error.WriteLine($"RAW cube submit mean {submit / Math.Max(1, frames - 61):0.000} ms");
         cache.Dispose();
         single.Dispose();
         instanced.Dispose();

@@ -69,14 +69,15 @@ internal sealed class DrawList
             switch (r)
             {
                 case MeshRenderer mr when mr.Mesh is { } mesh:
-                    if (frustum.Sees(mr.Bounds))
-                        AddMesh(mr, mesh, mr.Transform.LocalToWorldMatrix, mr.Bounds.Center);
+                    var bounds = mr.Bounds;
+                    if (frustum.Sees(bounds))
+                        AddMesh(mr, mesh, mr.Transform.LocalToWorldMatrix, bounds.Center);
                     break;
                 case StrandRenderer sr when sr.ShownBoneCount > 1:
                     var box = sr.Bounds;
                     if (frustum.Sees(box))
                     {
-                        if (StrandBatch.CanMerge(sr.Mesh))
+                        if (StrandBatch.CanMerge(sr.Mesh) && Environment.GetEnvironmentVariable("NOMERGE") != "1")
                             AddStrand(sr, box.Center);
                         else
                             AddMesh(sr, sr.Mesh, Matrix4x4.Identity, box.Center);

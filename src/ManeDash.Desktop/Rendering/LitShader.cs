@@ -18,7 +18,7 @@ internal sealed unsafe class LitShader : IDisposable
     public LitShader(LitVariant variant)
     {
         Variant = variant;
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.VertexFor(variant.Instanced), LitShaderSource.FragmentFor(variant));
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.VertexFor(variant), LitShaderSource.FragmentFor(variant));
         if (!Raylib.IsShaderValid(Shader))
             throw new InvalidOperationException("the lit shader did not compile (GLSL 330 is needed)");
         // Without this raylib sends no instance matrices and draws nothing.

@@ -11,11 +11,21 @@ namespace ManeDash.Desktop.Rendering;
 /// </summary>
 internal static class LitShaderSource
 {
-    public static string VertexFor(bool instanced) => "#version 330\n" + (instanced ? "#define INSTANCED\n" : "") + Vertex;
+    public static string VertexFor(LitVariant variant) => Defines(variant) + Vertex;
 
-    public static string FragmentFor(LitVariant variant)
+    public static string FragmentFor(LitVariant variant) => Defines(variant) + Fragment;
+
+    /// <summary>Both stages see the same switches, so what one leaves out the other neither sends nor reads.</summary>
+    private static string Defines(LitVariant variant)
     {
         var defines = new System.Text.StringBuilder("#version 330\n");
+        if (variant.Instanced)
+            defines.Append("#define INSTANCED\n");
+        // Without a texture every texel would be white, and without vertex colours every colour too.
+        if (variant.Textured)
+            defines.Append("#define TEXTURED\n");
+        if (variant.VertexColors)
+            defines.Append("#define VERTEX_COLORS\n");
         // The cut-out build alone may discard: a shader that can discard makes software GL shade every fragment
         // before the depth test, even the hidden ones.
         if (variant.Cutout)
@@ -30,14 +40,30 @@ internal static class LitShaderSource
             defines.Append("#define SPECULAR\n");
         if (variant.Fog != 0)
             defines.Append("#define FOG ").Append(variant.Fog).Append('\n');
-        return defines.Append(Fragment).ToString();
+        // The world position feeds highlights, point lights and fog; the rest never reads it.
+        if (variant.Fog != 0 || (!variant.Unlit && (variant.Specular || variant.PointLights)))
+            defines.Append("#define WORLD_POSITION\n");
+        return defines.ToString();
     }
 
     private const string Vertex = """
         in vec3 vertexPosition;
+        #ifdef TEXTURED
         in vec2 vertexTexCoord;
+        uniform vec4 texST;
+        out vec2 fragTexCoord;
+        #endif
+        #ifndef UNLIT
         in vec3 vertexNormal;
+        out vec3 fragNormal;
+        #endif
+        #ifdef VERTEX_COLORS
         in vec4 vertexColor;
+        out vec4 fragColor;
+        #endif
+        #ifdef WORLD_POSITION
+        out vec3 fragPosition;
+        #endif
         #ifdef INSTANCED
         in mat4 instanceTransform;
         #else
@@ -45,11 +71,6 @@ internal static class LitShaderSource
         uniform vec4 instanceExtra;
         #endif
         uniform mat4 mvp;
-        uniform vec4 texST;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragColor;
         flat out vec4 fragTint;
         flat out vec3 fragEmission;
 
@@ -75,10 +96,18 @@ internal static class LitShaderSource
             vec4 extra = instanceExtra;
         #endif
             vec4 world = model * vec4(vertexPosition, 1.0);
+        #ifdef WORLD_POSITION
             fragPosition = world.xyz;
+        #endif
+        #ifndef UNLIT
             fragNormal = mat3(model) * vertexNormal;
+        #endif
+        #ifdef TEXTURED
             fragTexCoord = vertexTexCoord * texST.xy + texST.zw;
+        #endif
+        #ifdef VERTEX_COLORS
             fragColor = vertexColor;
+        #endif
             fragTint = vec4(unpack(extra.x), extra.y);
             fragEmission = unpack(extra.z) * extra.w;
         #ifdef INSTANCED
@@ -91,13 +120,21 @@ internal static class LitShaderSource
         """;
 
     private const string Fragment = """
-        in vec3 fragPosition;
+        #ifdef TEXTURED
         in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        #endif
+        #ifndef UNLIT
         in vec3 fragNormal;
+        #endif
+        #ifdef VERTEX_COLORS
         in vec4 fragColor;
+        #endif
+        #ifdef WORLD_POSITION
+        in vec3 fragPosition;
+        #endif
         flat in vec4 fragTint;
         flat in vec3 fragEmission;
-        uniform sampler2D texture0;
         uniform vec3 viewPos;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
@@ -113,9 +150,14 @@ internal static class LitShaderSource
 
         void main()
         {
+            vec4 base = fragTint;
+        #ifdef TEXTURED
             // Texture rows are stored top first; texture coordinates count from the bottom.
-            vec4 texel = texture(texture0, vec2(fragTexCoord.x, 1.0 - fragTexCoord.y));
-            vec4 base = texel * fragTint * fragColor;
+            base = texture(texture0, vec2(fragTexCoord.x, 1.0 - fragTexCoord.y)) * base;
+        #endif
+        #ifdef VERTEX_COLORS
+            base *= fragColor;
+        #endif
         #ifdef CUTOUT
             if (base.a < surface.y)
                 discard;

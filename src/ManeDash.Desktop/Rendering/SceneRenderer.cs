@@ -240,7 +240,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (run.Length == 1)
         {
             // One object: a plain draw, which needs no instance buffer made and freed for it.
-            var single = shaders.Get(VariantFor(first.State, instanced: false, quality));
+            var single = shaders.Get(VariantFor(first, instanced: false, quality));
             var pose = first.Instance;
             single.SetInstanceExtra(new Vector4(pose.M41, pose.M42, pose.M43, pose.M44));
             pose.M41 = pose.M42 = pose.M43 = 0f;
@@ -251,7 +251,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Queued(first.Part.TriangleCount);
             return;
         }
-        var instanced = shaders.Get(VariantFor(first.State, instanced: true, quality));
+        var instanced = shaders.Get(VariantFor(first, instanced: true, quality));
         instanced.SetSurface(first.State, texture, quality.Specular);
         if (instances.Length < run.Length)
             instances = new Matrix4x4[Math.Max(run.Length, instances.Length * 2)];
@@ -275,7 +275,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawStrands(Span<DrawItem> run, Raylib_cs.Texture2D texture, QualityLevel quality)
     {
         ref var first = ref run[0];
-        var shader = shaders.Get(VariantFor(first.State, instanced: false, quality));
+        var shader = shaders.Get(VariantFor(first, instanced: false, quality));
         var look = first.Instance;
         shader.SetInstanceExtra(new Vector4(look.M41, look.M42, look.M43, look.M44));
         shader.SetSurface(first.State, texture, quality.Specular);
@@ -291,9 +291,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private LitVariant VariantFor(in MaterialState state, bool instanced, QualityLevel quality) => new(
-        instanced, state.AlphaTest, state.Shader == MaterialShader.Unlit, state.Premultiply, lighting.PointCount > 0,
-        quality.Specular && state.Glossiness > 0f, fogMode);
+    private LitVariant VariantFor(in DrawItem item, bool instanced, QualityLevel quality)
+    {
+        ref readonly var state = ref item.State;
+        return new LitVariant(instanced, !ReferenceEquals(state.Texture, ManeDash.Platform.Rendering.Texture2D.White), item.Kind == DrawKind.Mesh && item.Part.Colors != null,
+            state.AlphaTest, state.Shader == MaterialShader.Unlit, state.Premultiply, lighting.PointCount > 0,
+            quality.Specular && state.Glossiness > 0f, fogMode);
+    }
 
     /// <summary>Counts drawing sent since the last flush, and flushes once there is enough of it.</summary>
     private void Queued(int triangles)

@@ -177,13 +177,15 @@ public sealed class AutoplayBot
     private void Finish(GameManager gm, PlayerController player, Vector2 screen, double now)
     {
         pending ??= Result(player, finished: true, now);
-        // The hold that opens the hair; holding from the finish line on is what a player does.
-        finger.Hold(new Vector2(screen.X * 0.5f, screen.Y * finger.Height));
         if (HairBaseController.instance?.OpeningSequence is { IsComplete: true })
             openedAt ??= now;
         bool over = openedAt is double opened ? now - opened >= AfterOpening : now - endedAt!.Value >= FinishTimeout;
         if (!over)
+        {
+            // The hold that opens the hair; holding from the finish line on is what a player does.
+            finger.Hold(new Vector2(screen.X * 0.5f, screen.Y * finger.Height));
             return;
+        }
         var status = gm.ActiveStatus;
         if (status is GameStatus.GameEndPanel or GameStatus.ChestPanel)
         {

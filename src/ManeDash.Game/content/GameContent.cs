@@ -20,6 +20,7 @@ public static class GameContent
         var managers = CreateManagers();
         Runner.RunnerContent.Fill(managers);
         Track.TrackContent.Fill(managers);
+        Hair.HairContent.Fill(managers);
         Rewards.RewardsContent.Fill(managers);
         foreach (var manager in managers)
             engine.Resources.Register(ManagersFolder + "/" + manager.Name, manager);

@@ -25,6 +25,7 @@ public static class MainSceneBuilder
             LanguageInitializer = language,
         });
         new SceneObject(nameof(ObjectManager)).AddComponent<ObjectManager>();
+        Hair.HairSceneParts.Build();
         Runner.RunnerSceneParts.Build();
         Interface.InterfaceBuilder.Build();
     }

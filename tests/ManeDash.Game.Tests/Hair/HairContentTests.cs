@@ -2,6 +2,7 @@ using ManeDash.Game.Content;
 using ManeDash.Game.Content.Hair;
 using ManeDash.Game.Core;
 using ManeDash.Game.Player.Hair;
+using ManeDash.Game.Shop;
 using ManeDash.Game.Tests.Core;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Rendering;
@@ -46,6 +47,23 @@ public class HairContentTests
             Assert.NotNull(set.collectableHairColor);
         }
         Assert.Same(materials.GetNormalHairInfo("Group1").hairMaterial, materials.GetMaterial(materials.GetNormalHairInfo("Group1").hairMaterial!.Name));
+    }
+
+    [Fact]
+    public void Every_shop_hair_colour_has_its_materials()
+    {
+        var (materials, _, _) = Registered();
+        var items = Enum.GetNames<HotHairType>().Concat(Enum.GetNames<TrendyHairType>()).Concat(Enum.GetNames<StarHairType>()).Distinct();
+        foreach (var item in items)
+        {
+            if (item.Contains(TandrelUtil.RAINBOW_HAIR, StringComparison.Ordinal))
+                Assert.NotNull(materials.GetRainBowHair(item).rainbowMaterials);
+            else
+            {
+                Assert.NotNull(materials.GetGameGradientHairMaterial(item).characterHeadMat);
+                Assert.NotNull(materials.GetShowroomGradientHairMaterial(item).characterHeadMat);
+            }
+        }
     }
 
     [Fact]

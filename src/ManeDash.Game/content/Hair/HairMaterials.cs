@@ -32,8 +32,9 @@ public sealed class HairMaterials
             hairMaterial = Hair("NormalHair_" + p.Name, HairPalette.Hex(p.Color), streaks),
             hairParticleColors = [Lighter(HairPalette.Hex(p.Color)), HairPalette.Hex(p.Color)],
         }).ToArray();
-        GameGradients = HairPalette.Gradients.Select(Gradient).ToArray();
-        ShowroomGradients = HairPalette.Gradients.Select(Gradient).ToArray();
+        var gradients = HairPalette.Gradients.Select(g => (g.Name.ToString(), g.Root, g.Middle, g.Tip)).Concat(HairPalette.ShopGradients).ToArray();
+        GameGradients = gradients.Select(Gradient).ToArray();
+        ShowroomGradients = gradients.Select(Gradient).ToArray();
         Rainbows = HairPalette.Rainbows.Select(Rainbow).ToArray();
     }
 
@@ -64,9 +65,9 @@ public sealed class HairMaterials
         registry.allMaterials = [.. registry.allMaterials, .. All];
     }
 
-    private InGameGradientMaterial Gradient((GradientTypes Name, string Root, string Middle, string Tip) g)
+    private InGameGradientMaterial Gradient((string Name, string Root, string Middle, string Tip) g)
     {
-        string name = g.Name.ToString();
+        string name = g.Name;
         var root = HairPalette.Hex(g.Root);
         var middle = HairPalette.Hex(g.Middle);
         var texture = HairTextures.Gradient(name, root, middle, HairPalette.Hex(g.Tip));

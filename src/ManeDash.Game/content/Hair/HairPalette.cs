@@ -35,6 +35,23 @@ public static class HairPalette
         (GradientTypes.Gradient5, "#5A2BD6", "#B23FE0", "#FF5FB8"),
     ];
 
+    /// <summary>The shop's gradient hair colours, by item name (the shop's items double as material names).</summary>
+    public static IReadOnlyList<(string Name, string Root, string Middle, string Tip)> ShopGradients { get; } =
+    [
+        ("HotHair0", "#FF3F8E", "#FF8A5C", "#FFE066"),
+        ("HotHair1", "#B3122E", "#F0432C", "#FF9A2E"),
+        ("HotHair2", "#1B3FA8", "#2F8CFF", "#6FF0FF"),
+        ("HotHair3", "#5A1FA8", "#B347E6", "#FF7AC8"),
+        ("HotHair4", "#1E8A3A", "#7CD63A", "#F4F05A"),
+        ("HotHair5", "#161216", "#6B1024", "#F0243C"),
+        ("TrendyHair0", "#E9E4F2", "#D2C4F0", "#B79CF5"),
+        ("TrendyHair1", "#1F9E9A", "#8FB8C8", "#FF9AC4"),
+        ("TrendyHair2", "#C9D1DA", "#8FB0D8", "#4F7BE0"),
+        ("TrendyHair3", "#FFC8A2", "#FFA8A8", "#F2709C"),
+        ("TrendyHair4", "#A8F0D0", "#8AD8F0", "#7AA8FF"),
+        ("TrendyHair5", "#B69CE0", "#DCCBF2", "#FFFFFF"),
+    ];
+
     /// <summary>The rainbow sets: strand colours in strand order and the head-hair colour.</summary>
     public static IReadOnlyList<(RainbowHairTypes Name, string[] Strands, string Head)> Rainbows { get; } =
     [

@@ -10,8 +10,8 @@ namespace ManeDash.Game.Content.Runner;
 /// </summary>
 public static class RunnerHairPose
 {
-    public static readonly Vector3 WinRotation = new(130f, 0f, 0f);
+    public static readonly Vector3 WinRotation = new(86f, 0f, 0f);
     public static readonly Vector3 WinPosition = Vector3.Zero;
     public static readonly Vector3 FallBackRotation = new(60f, 0f, 0f);
-    public static readonly Vector3 SwayRotation = new(130f, 0f, 10f);
+    public static readonly Vector3 SwayRotation = new(81f, 0f, 6f);
 }

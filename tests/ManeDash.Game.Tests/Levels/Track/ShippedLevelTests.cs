@@ -1,48 +1,34 @@
-using System.Text.Json.Nodes;
 using ManeDash.ContentTools.Levels;
 using ManeDash.Game.Levels.Track;
 
 namespace ManeDash.Game.Tests.Levels.Track;
 
-public class ShippedLevelTests
+public class ShippedLevelTests(ShippedLevelSet set) : IClassFixture<ShippedLevelSet>
 {
     public static TheoryData<int> Levels => new(LevelRecipes.All.Select(r => r.Index));
 
-    private static (JsonObject File, LevelTrack Track) Load(int index)
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public async Task Every_shipped_level_passes_the_checker(int index)
     {
-        string text = File.ReadAllText(LevelContent.PathOf(index));
-        var file = JsonNode.Parse(text)!.AsObject();
-        return (file, TrackJson.ReadTrack(text) ?? throw new InvalidDataException($"Level{index} has no track"));
+        var level = await set.Get(index);
+
+        Assert.True(level.Report.IsValid, $"Level{index}:\n" + string.Join("\n", level.Report.Issues));
     }
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Every_shipped_level_passes_the_checker(int index)
+    public async Task Generating_again_gives_the_committed_file(int index)
     {
-        var (file, track) = Load(index);
+        var level = await set.Get(index);
 
-        var report = TrackValidator.Validate(track, LevelFiles.Border(file));
-
-        Assert.True(report.IsValid, $"Level{index}:\n" + string.Join("\n", report.Issues));
-    }
-
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void Generating_again_gives_the_committed_file(int index)
-    {
-        var (file, _) = Load(index);
-        var header = LevelFiles.ReadHeader(LevelContent.PathOf(index), index);
-
-        var track = LevelGenerator.Generate(LevelRecipes.Find(index)!, LevelFiles.Border(header));
-
-        Assert.True(JsonNode.DeepEquals(file, JsonNode.Parse(TrackJson.WriteLevelFile(header, track))),
-            $"Level{index} differs from what its recipe makes now; run `levels generate` and commit the result");
+        Assert.Null(level.Regenerated);
     }
 
     [Fact]
-    public void The_levels_together_use_every_kind_of_cutter_pattern_hair_pit_and_bend()
+    public async Task The_levels_together_use_every_kind_of_cutter_pattern_hair_pit_and_bend()
     {
-        var tracks = LevelRecipes.All.Select(r => Load(r.Index).Track).ToArray();
+        var tracks = (await set.InPlayOrder()).Select(l => l.Track).ToArray();
         var cutters = tracks.SelectMany(t => t.Of<Cutter>()).ToArray();
         var pieces = tracks.SelectMany(t => t.Of<HairPiece>()).ToArray();
 
@@ -57,14 +43,25 @@ public class ShippedLevelTests
     }
 
     [Fact]
-    public void Later_levels_are_denser_and_faster()
+    public async Task Levels_played_later_are_denser_and_faster()
     {
-        var tracks = LevelRecipes.All.Select(r => Load(r.Index).Track).ToArray();
+        var tracks = (await set.InPlayOrder()).Select(l => l.Track).ToArray();
         static float Density(LevelTrack t) => t.Of<Cutter>().Count() / t.Length;
         static float Cycle(LevelTrack t) => t.Of<Cutter>().Where(c => !c.Movement.IsKinematic).Average(c => c.Movement.MovementTime);
 
         Assert.True(tracks[8..].Average(Density) > tracks[..4].Average(Density));
         Assert.True(tracks[8..].Average(Cycle) < tracks[..4].Average(Cycle));
+        Assert.True(tracks[^12..].Average(Cycle) < tracks[8..12].Average(Cycle));
         Assert.True(tracks[^1].Of<Cutter>().Count() > tracks[0].Of<Cutter>().Count());
+    }
+
+    [Fact]
+    public async Task Levels_past_the_twelfth_run_300_to_450_m_with_a_column_of_at_most_30_platforms()
+    {
+        var later = (await set.InPlayOrder()).Where(l => l.Index > 12).ToArray();
+
+        Assert.NotEmpty(later);
+        Assert.All(later, l => Assert.InRange(l.Report.Summary.RaceLength, 300f, 450f));
+        Assert.All(later, l => Assert.InRange(l.Report.Summary.Platforms, 2, LevelRecipes.MaxPlatforms));
     }
 }
