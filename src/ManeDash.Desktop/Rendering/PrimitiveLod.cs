@@ -13,7 +13,7 @@ namespace ManeDash.Desktop.Rendering;
 /// </summary>
 internal static class PrimitiveLod
 {
-    private const int MinSegments = 4;
+    private const int MinSegments = 3;
 
     /// <summary>The chain of a mesh as it is now, or null when it is not an untouched built-in round shape.</summary>
     public static LodChain? Identify(Mesh mesh)

@@ -20,7 +20,7 @@ namespace ManeDash.Desktop.Rendering;
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     /// <summary>Triangles queued between flushes: enough to be worth a pass of the workers, few enough to start them early.</summary>
-    internal const int FlushTriangles = 8192;
+    internal static readonly int FlushTriangles = int.Parse(Environment.GetEnvironmentVariable("FLUSHTRIS") ?? "8192");
 
     /// <summary>Instances below which a run is not split for a flush.</summary>
     private const int MinChunk = 64;
