@@ -1,13 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
 using ManeDash.Desktop.Hosting;
+using ManeDash.Desktop.Rendering;
 using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Hosting;
 using ManeDash.RenderBench;
 
 // Frames a second of the renderer under a real window (use xvfb-run on a machine without a display):
 //   dotnet run -c Release --project bench/ManeDash.RenderBench [-- --frames N --window WxH --msaa --scene boxes|mixed
-//     --only ours|raw --screenshot PREFIX]
+//     --only ours|raw --screenshot PREFIX --no-lod]
 var culture = CultureInfo.InvariantCulture;
 int frames = 600;
 int width = 540, height = 960;
@@ -37,6 +38,9 @@ for (int i = 0; i < args.Length; i++)
         case "--screenshot" when i + 1 < args.Length:
             screenshot = args[++i];
             break;
+        case "--no-lod":
+            SceneRenderer.LevelsOfDetailByDefault = false;
+            break;
     }
 }
 
@@ -48,7 +52,7 @@ if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironment
 
 const int warmup = 60;
 var output = Console.Out;
-output.WriteLine($"{BenchScene.Objects} lit objects, {BenchScene.Strands} strands x {BenchScene.BonesPerStrand} bones, ~{BenchScene.Particles} particles, {width} x {height}, MSAA {(msaa ? "4x" : "off")}");
+output.WriteLine($"{BenchScene.Objects} lit objects, {BenchScene.Strands} strands x {BenchScene.BonesPerStrand} bones, ~{BenchScene.Particles} particles, {width} x {height}, MSAA {(msaa ? "4x" : "off")}, levels of detail {(SceneRenderer.LevelsOfDetailByDefault ? "on" : "off")}");
 foreach (var (name, shapes) in new[] { ("boxes", BenchScene.Boxes), ("mixed", BenchScene.Mixed) })
 {
     if (scene is not null && scene != name)
@@ -69,7 +73,7 @@ foreach (var (name, shapes) in new[] { ("boxes", BenchScene.Boxes), ("mixed", Be
         {
             engine.Scenes.Register("Bench", BenchScene.Build);
             engine.Scenes.LoadNow("Bench");
-        }, overlay: engine => new ProfOverlay(new ManeDash.Desktop.UI.UiDrawer(engine)), frame: (_, report) =>
+        }, frame: (_, report) =>
         {
             double now = clock.Elapsed.TotalMilliseconds;
             if (report.Frame > warmup)

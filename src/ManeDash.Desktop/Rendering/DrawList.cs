@@ -77,7 +77,7 @@ internal sealed class DrawList
                     var box = sr.Bounds;
                     if (frustum.Sees(box))
                     {
-                        if (StrandBatch.CanMerge(sr.Mesh) && Environment.GetEnvironmentVariable("NOMERGE") != "1")
+                        if (StrandBatch.CanMerge(sr.Mesh))
                             AddStrand(sr, box.Center);
                         else
                             AddMesh(sr, sr.Mesh, Matrix4x4.Identity, box.Center);

@@ -24,9 +24,6 @@ internal sealed unsafe class ImmediateBatch : IDisposable
         Rlgl.SetRenderBatchActive(batch);
     }
 
-    /// <summary>The buffer the next flush fills.</summary>
-    public int Current => batch == null ? 0 : batch->CurrentBuffer;
-
     public void Dispose()
     {
         if (batch == null)

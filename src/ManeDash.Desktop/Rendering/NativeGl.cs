@@ -4,7 +4,7 @@ namespace ManeDash.Desktop.Rendering;
 
 /// <summary>
 /// The few OpenGL calls raylib does not wrap: clearing depth alone (a camera that draws over another), switching
-/// multisampling per quality level, and the renderer's name for the log. Calls go to the system GL library bound to
+/// multisampling per quality level, flushing, and the renderer's name for the log. Calls go to the system GL library bound to
 /// raylib's context; where it cannot be found they do nothing.
 /// </summary>
 internal static unsafe class NativeGl
@@ -18,7 +18,6 @@ internal static unsafe class NativeGl
     private static readonly delegate* unmanaged<uint, void> enable;
     private static readonly delegate* unmanaged<uint, void> disable;
     private static readonly delegate* unmanaged<uint, byte*> getString;
-    private static readonly delegate* unmanaged<void> finish;
     private static readonly delegate* unmanaged<void> flush;
 
     static NativeGl()
@@ -34,7 +33,6 @@ internal static unsafe class NativeGl
             enable = (delegate* unmanaged<uint, void>)Export(lib, "glEnable");
             disable = (delegate* unmanaged<uint, void>)Export(lib, "glDisable");
             getString = (delegate* unmanaged<uint, byte*>)Export(lib, "glGetString");
-            finish = (delegate* unmanaged<void>)Export(lib, "glFinish");
             flush = (delegate* unmanaged<void>)Export(lib, "glFlush");
             break;
         }
@@ -46,12 +44,7 @@ internal static unsafe class NativeGl
             clear(DepthBufferBit);
     }
 
-    public static void Finish()
-    {
-        if (finish != null)
-            finish();
-    }
-
+    /// <summary>Hands the queued drawing to the GPU (software GL: to its worker threads) without waiting for it.</summary>
     public static void Flush()
     {
         if (flush != null)

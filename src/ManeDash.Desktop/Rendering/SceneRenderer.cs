@@ -20,7 +20,7 @@ namespace ManeDash.Desktop.Rendering;
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     /// <summary>Triangles queued between flushes: enough to be worth a pass of the workers, few enough to start them early.</summary>
-    internal static readonly int FlushTriangles = int.Parse(Environment.GetEnvironmentVariable("FLUSHTRIS") ?? "8192");
+    internal const int FlushTriangles = 8192;
 
     /// <summary>Instances below which a run is not split for a flush.</summary>
     private const int MinChunk = 64;
@@ -44,7 +44,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer(EngineLog log, bool windowHasMultisample)
     {
         meshes = new MeshCache(log);
-        list = new DrawList(meshes);
+        list = new DrawList(meshes) { LevelsOfDetail = LevelsOfDetailByDefault };
         texts = new TextDrawer(new DefaultGlyphSource());
         this.windowHasMultisample = windowHasMultisample;
     }
@@ -62,7 +62,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Round shapes drawn at a coarser level in the last frame.</summary>
     public int Coarsened { get; private set; }
 
-    /// <summary>Coarser levels for round shapes drawn small (on by default).</summary>
+    /// <summary>Whether renderers made from now on start with <see cref="LevelsOfDetail"/> on (benchmarks turn it off to compare).</summary>
+    internal static bool LevelsOfDetailByDefault { get; set; } = true;
+
+    /// <summary>Coarser levels for round shapes drawn small.</summary>
     public bool LevelsOfDetail
     {
         get => list.LevelsOfDetail;
@@ -89,7 +92,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Render(RenderWorld world, int width, int height)
     {
-        Prof.Mark("0 before render (present+tick)");
         DrawCalls = 0;
         InstancesDrawn = 0;
         Flushes = 0;
@@ -152,7 +154,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Coarsened += list.Coarsened;
         SetLighting(world, camera, quality);
         shaders.BeginPass(lighting);
-        Prof.Mark("3 collect");
 
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(GlMatrices.Projection(camera, aspect));
@@ -160,12 +161,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawRuns(list.Opaque, quality);
         if (queuedTriangles > 0)
             Flush();
-        Prof.Mark("5 opaque");
         DrawTransparent(camera, quality);
         Rlgl.DrawRenderBatchActive();
         ResetState();
         Raylib.EndMode3D();
-        Prof.Mark("6 transparent");
     }
 
     private void DrawRuns(Span<DrawItem> items, QualityLevel quality)
@@ -176,7 +175,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             while (end < items.Length && items[i].Batches(items[end]))
                 end++;
             DrawMeshes(items[i..end], quality);
-            if (Prof.On) Prof.Mark($"5 run tris={items[i].Part.TriangleCount} n={end - i} {(items[i].Source as MeshRenderer)?.Mesh?.Name} {items[i].Kind}");
             i = end;
         }
     }
@@ -423,7 +421,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        Prof.Dump();
         batch.Dispose();
         meshes.Dispose();
         strands.Dispose();

@@ -88,8 +88,8 @@ public sealed class MainSceneTests
 
         var levels = game.Engine.Resources.LoadAll<LevelScriptable>("Levels");
 
-        Assert.Equal(Enumerable.Range(1, 12).Select(i => "Level" + i), levels.Select(l => l.name));
-        Assert.Equal(12, PrefManager.GetLevelCount());
+        Assert.Equal(Enumerable.Range(1, 55).Select(i => "Level" + i), levels.Select(l => l.name));
+        Assert.Equal(55, PrefManager.GetLevelCount());
         Assert.All(levels, l => Assert.True(l.LevelBorder.X < l.LevelBorder.Y));
     }
 }
