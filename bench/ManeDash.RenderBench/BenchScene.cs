@@ -25,6 +25,9 @@ internal static class BenchScene
         PrimitiveType.Cube, PrimitiveType.Cube, PrimitiveType.Cube, PrimitiveType.Cylinder, PrimitiveType.Cube,
     ];
 
+    /// <summary>Without the swaying and the particles: the same picture every frame, for comparing screenshots.</summary>
+    public static bool Still { get; set; }
+
     /// <summary>Boxes only (obstacles and track pieces), or one in ten a sphere and one in ten a cylinder.</summary>
     public static PrimitiveType[] Shapes { get; set; } = Boxes;
 
@@ -70,11 +73,12 @@ internal static class BenchScene
             strand.RootBone = root;
             strand.RootRadius = 0.06f;
             strand.SharedMaterial = hair;
-            holder.AddComponent(new BenchSway { Root = root, Phase = s });
+            if (!Still)
+                holder.AddComponent(new BenchSway { Root = root, Phase = s });
         }
 
         ManeDash.Desktop.Demo.DemoInterface.Build();
-        for (int p = 0; p < 5; p++)
+        for (int p = 0; p < (Still ? 0 : 5); p++)
         {
             var obj = new SceneObject($"Sparks {p}");
             obj.Transform.Position = new Vector3((p - 2) * 2f, 1f, 8f);

@@ -8,7 +8,7 @@ using ManeDash.RenderBench;
 
 // Frames a second of the renderer under a real window (use xvfb-run on a machine without a display):
 //   dotnet run -c Release --project bench/ManeDash.RenderBench [-- --frames N --window WxH --msaa --scene boxes|mixed
-//     --only ours|raw --screenshot PREFIX --no-lod]
+//     --only ours|raw --screenshot PREFIX --no-lod --still]
 var culture = CultureInfo.InvariantCulture;
 int frames = 600;
 int width = 540, height = 960;
@@ -38,6 +38,9 @@ for (int i = 0; i < args.Length; i++)
         case "--screenshot" when i + 1 < args.Length:
             screenshot = args[++i];
             break;
+        case "--still":
+            BenchScene.Still = true;
+            break;
         case "--no-lod":
             SceneRenderer.LevelsOfDetailByDefault = false;
             break;
@@ -60,10 +63,12 @@ foreach (var (name, shapes) in new[] { ("boxes", BenchScene.Boxes), ("mixed", Be
     BenchScene.Shapes = shapes;
     var ours = new List<double>();
     var split = new List<FrameReport>();
+    var allocated = new List<double>();
     if (only != "raw")
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
+        long bytes = 0;
         var settings = new WindowSettings
         {
             Width = width, Height = height, Frames = warmup + frames, Uncapped = true, Multisample = msaa, Audio = false, Title = "render bench",
@@ -76,12 +81,15 @@ foreach (var (name, shapes) in new[] { ("boxes", BenchScene.Boxes), ("mixed", Be
         }, frame: (_, report) =>
         {
             double now = clock.Elapsed.TotalMilliseconds;
+            long allocatedNow = GC.GetAllocatedBytesForCurrentThread();
             if (report.Frame > warmup)
             {
                 ours.Add(now - last);
                 split.Add(report);
+                allocated.Add(allocatedNow - bytes);
             }
             last = now;
+            bytes = allocatedNow;
         });
     }
     var raw = only == "ours" ? [] : RawRaylibScene.Run(width, height, warmup + frames, screenshot is null ? null : $"{screenshot}-{name}-raw.png").Skip(warmup).ToList();
@@ -90,7 +98,7 @@ foreach (var (name, shapes) in new[] { ("boxes", BenchScene.Boxes), ("mixed", Be
     if (ours.Count > 0)
     {
         Report("  ours", ours);
-        output.WriteLine($"    draw calls {split.Average(r => r.DrawCalls):0}, engine tick {Median(split.Select(r => r.TickMs).ToList()):0.00} ms, scene {Median(split.Select(r => r.SceneMs).ToList()):0.00} ms, finish and present {Median(split.Select(r => r.PresentMs).ToList()):0.00} ms");
+        output.WriteLine($"    draw calls {split.Average(r => r.DrawCalls):0}, engine tick {Median(split.Select(r => r.TickMs).ToList()):0.00} ms, scene {Median(split.Select(r => r.SceneMs).ToList()):0.00} ms, finish and present {Median(split.Select(r => r.PresentMs).ToList()):0.00} ms, allocated {allocated.Average() / 1024:0.0} KB a frame");
     }
     if (raw.Count > 0)
         Report("  raw raylib, same meshes and shader", raw);

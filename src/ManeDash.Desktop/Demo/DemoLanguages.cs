@@ -1,5 +1,5 @@
 using System.Text.Json;
-using ManeDash.Desktop.Text;
+using ManeDash.Platform.Storage;
 
 namespace ManeDash.Desktop.Demo;
 

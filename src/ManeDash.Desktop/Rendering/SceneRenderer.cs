@@ -49,7 +49,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         this.windowHasMultisample = windowHasMultisample;
     }
 
-    /// <summary>Draw calls of the last frame (instanced calls count once).</summary>
+    /// <summary>Draw calls of the last frame (an instanced call counts once; a long run may be sent in several).</summary>
     public int DrawCalls { get; private set; }
 
     public int InstancesDrawn { get; private set; }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using ManeDash.Desktop.Fonts;
 using ManeDash.Platform.Diagnostics;
+using ManeDash.Platform.Storage;
 using ManeDash.Platform.UI.Typesetting;
 
 namespace ManeDash.Desktop.Text;
@@ -44,7 +45,7 @@ public sealed class UiFonts : ITextMeasurer, IDisposable
     /// <summary>Loads the bundled fonts from <c>content/fonts</c> for the tables in <c>content/Localization</c>. Needs an open window.</summary>
     public static UiFonts Load(string? contentFolder, EngineLog log)
     {
-        contentFolder ??= ContentFolder.Find();
+        contentFolder ??= ContentFolder.FindRoot("fonts");
         if (contentFolder is null)
         {
             log.Error("Fonts: no content/fonts folder was found; interface text will not be drawn");

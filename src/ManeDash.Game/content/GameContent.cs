@@ -1,6 +1,7 @@
 using ManeDash.Game.Core;
 using ManeDash.Game.Levels;
 using ManeDash.Platform.Hosting;
+using ManeDash.Platform.Storage;
 
 namespace ManeDash.Game.Content;
 
@@ -51,7 +52,7 @@ public static class GameContent
 
     private static void RegisterLevels(Engine engine)
     {
-        string? folder = ContentLocation.Find(TandrelUtil.LEVELS);
+        string? folder = ContentFolder.Find(TandrelUtil.LEVELS);
         if (folder is null)
         {
             engine.Log.Error($"No \"{TandrelUtil.LEVELS}\" content folder was found near \"{AppContext.BaseDirectory}\"; the game has no levels.");

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using ManeDash.Game.Core;
 using ManeDash.Platform.Hosting;
+using ManeDash.Platform.Storage;
 
 namespace ManeDash.Game.Ui;
 

@@ -1,0 +1,237 @@
+using System.Numerics;
+using ManeDash.Desktop.Rendering;
+using ManeDash.Desktop.Tests.Window;
+using ManeDash.Platform.Diagnostics;
+using ManeDash.Platform.Rendering;
+using ManeDash.Platform.Scene;
+using Color = ManeDash.Platform.Mathematics.Color;
+
+namespace ManeDash.Desktop.Tests.Rendering;
+
+/// <summary>What the renderer's shortcuts (shader builds, split runs, merged strands, coarser shapes) leave on screen.</summary>
+[Collection(WindowCollection.Name)]
+public class RendererWindowTests
+{
+    private const int Width = 400, Height = 300;
+
+    private static Camera CameraOn(Color background)
+    {
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = background;
+        return camera;
+    }
+
+    /// <summary>Where a world point shows for a camera at the origin looking along +Z, top-left origin.</summary>
+    private static (int X, int Y) Projected(Vector3 p)
+    {
+        float t = MathF.Tan(30f * MathF.PI / 180f);
+        float x = p.X / (p.Z * t * Width / Height), y = p.Y / (p.Z * t);
+        return ((int)MathF.Round((x + 1f) / 2f * Width), (int)MathF.Round((1f - (y + 1f) / 2f) * Height));
+    }
+
+    private static bool Near((int R, int G, int B) p, int r, int g, int b, int tolerance = 3) =>
+        Math.Abs(p.R - r) <= tolerance && Math.Abs(p.G - g) <= tolerance && Math.Abs(p.B - b) <= tolerance;
+
+    [WindowFact]
+    public void A_run_too_long_for_one_flush_still_draws_every_instance()
+    {
+        const int columns = 40, rows = 25;
+        var cells = new List<(Vector3 At, int R, int G, int B)>();
+        using var run = WindowRun.Start(Width, Height, () =>
+        {
+            CameraOn(Color.Black);
+            for (int j = 0; j < rows; j++)
+                for (int i = 0; i < columns; i++)
+                {
+                    var at = new Vector3(i - columns / 2f + 0.5f, j - rows / 2f + 0.5f, 30f);
+                    var (r, g, b) = (40 + i * 5, 40 + j * 8, 200);
+                    var cube = MeshRenderer.Create("Cell", Primitives.Get(PrimitiveType.Cube), new Material("Cell", MaterialShader.Unlit) { Color = Color.FromBytes((byte)r, (byte)g, (byte)b) });
+                    cube.Transform.Position = at;
+                    cube.Transform.LocalScale = new Vector3(0.8f);
+                    cells.Add((at, r, g, b));
+                }
+        });
+
+        Assert.True(columns * rows * 12 > SceneRenderer.FlushTriangles, "the run is long enough to be split");
+        var wrong = cells.Where(c => !Near(run.Pixel(Projected(c.At).X, Projected(c.At).Y), c.R, c.G, c.B)).ToList();
+        Assert.True(wrong.Count == 0, $"{wrong.Count} cubes missing or miscoloured, the first at {wrong.FirstOrDefault().At}");
+    }
+
+    [WindowFact]
+    public void Strands_that_look_alike_are_drawn_together_and_each_keeps_its_colour()
+    {
+        var roots = new[] { -2.4f, -0.8f, 0.8f, 2.4f };
+        var colours = new[] { Color.Red, Color.Red, Color.Green, Color.Red };
+        using var run = WindowRun.Start(Width, Height, () =>
+        {
+            CameraOn(Color.Black);
+            var red = new Material("Hair", MaterialShader.Unlit) { Color = Color.Red };
+            var green = new Material("Hair", MaterialShader.Unlit) { Color = Color.Green };
+            for (int s = 0; s < roots.Length; s++)
+            {
+                Transform? parent = null, root = null;
+                for (int i = 0; i < 8; i++)
+                {
+                    var bone = new SceneObject($"Bone{i}").Transform;
+                    bone.SetParent(parent);
+                    bone.LocalPosition = i == 0 ? new Vector3(roots[s], 1.5f, 6f) : new Vector3(0f, -0.4f, 0f);
+                    root ??= bone;
+                    parent = bone;
+                }
+                var strand = new SceneObject($"Strand {s}").AddComponent<StrandRenderer>();
+                strand.RootBone = root;
+                strand.RootRadius = strand.TipRadius = 0.2f;
+                strand.SharedMaterial = colours[s] == Color.Green ? green : red;
+            }
+        });
+
+        for (int s = 0; s < roots.Length; s++)
+        {
+            var (x, y) = Projected(new Vector3(roots[s], 0f, 6f));
+            var (r, g, b) = colours[s].ToBytes() is var (cr, cg, cb, _) ? (cr, cg, cb) : default;
+            Assert.True(Near(run.Pixel(x, y), r, g, b), $"strand {s} shows {run.Pixel(x, y)}");
+        }
+    }
+
+    [WindowTheory]
+    [InlineData(FogMode.Linear, 0f, 128)]
+    [InlineData(FogMode.Exponential, 0.05f, 155)]
+    [InlineData(FogMode.ExponentialSquared, 0.05f, 199)]
+    public void Fog_fades_a_surface_towards_its_colour_with_distance(FogMode mode, float density, int expected)
+    {
+        using var run = WindowRun.Start(Width, Height, () =>
+        {
+            CameraOn(Color.Black);
+            RenderSettings.Fog = true;
+            RenderSettings.FogMode = mode;
+            RenderSettings.FogColor = Color.Black;
+            RenderSettings.FogDensity = density;
+            RenderSettings.FogStartDistance = 0f;
+            RenderSettings.FogEndDistance = 20f;
+            var pane = MeshRenderer.Create("Pane", Primitives.Get(PrimitiveType.Quad), new Material("White", MaterialShader.Unlit));
+            pane.Transform.Position = new Vector3(0f, 0f, 10f);
+            pane.Transform.LocalScale = new Vector3(40f, 40f, 1f);
+        });
+
+        Assert.True(Near(run.Pixel(Width / 2, Height / 2), expected, expected, expected), $"the middle is {run.Pixel(Width / 2, Height / 2)}");
+    }
+
+    [WindowFact]
+    public void Textures_and_vertex_colours_reach_the_surface_and_plain_ones_stay_plain()
+    {
+        using var run = WindowRun.Start(Width, Height, () =>
+        {
+            CameraOn(Color.Black);
+            var texture = new Texture2D(2, 1) { Filter = TextureFilter.Point, Wrap = TextureWrap.Clamp };
+            texture.SetPixel(0, 0, Color.Red);
+            texture.SetPixel(1, 0, Color.Green);
+            texture.Apply();
+            var textured = MeshRenderer.Create("Textured", Primitives.Get(PrimitiveType.Quad), new Material("Textured", MaterialShader.Unlit) { MainTexture = texture });
+            textured.Transform.Position = new Vector3(-1.5f, 1f, 6f);
+            textured.Transform.LocalScale = new Vector3(2f, 1.5f, 1f);
+
+            var painted = Primitives.Quad(1f, 1f);
+            painted.Colors = Enumerable.Repeat(Color.Blue, painted.VertexCount).ToArray();
+            var tinted = MeshRenderer.Create("Painted", painted, new Material("Painted", MaterialShader.Unlit) { Color = new Color(1f, 1f, 0.5f) });
+            tinted.Transform.Position = new Vector3(1.5f, 1f, 6f);
+            tinted.Transform.LocalScale = new Vector3(2f, 1.5f, 1f);
+
+            var plain = MeshRenderer.Create("Plain", Primitives.Get(PrimitiveType.Quad), new Material("Plain", MaterialShader.Unlit) { Color = new Color(1f, 0.5f, 0f) });
+            plain.Transform.Position = new Vector3(0f, -1.2f, 6f);
+            plain.Transform.LocalScale = new Vector3(2f, 1.5f, 1f);
+        });
+
+        // u runs to the right as the camera sees the quad.
+        var (lx, ly) = Projected(new Vector3(-2f, 1f, 6f));
+        var (rx, ry) = Projected(new Vector3(-1f, 1f, 6f));
+        Assert.True(Near(run.Pixel(lx, ly), 255, 0, 0), $"the texture's left texel shows on the left, got {run.Pixel(lx, ly)}");
+        Assert.True(Near(run.Pixel(rx, ry), 0, 255, 0), $"the texture's right texel shows on the right, got {run.Pixel(rx, ry)}");
+        var (px, py) = Projected(new Vector3(1.5f, 1f, 6f));
+        Assert.True(Near(run.Pixel(px, py), 0, 0, 128), $"vertex colours multiply the material's, got {run.Pixel(px, py)}");
+        var (qx, qy) = Projected(new Vector3(0f, -1.2f, 6f));
+        Assert.True(Near(run.Pixel(qx, qy), 255, 128, 0), $"an untextured surface is its colour, got {run.Pixel(qx, qy)}");
+    }
+
+    /// <summary>Rows of spheres, capsules and cylinders from near to far over a floor, lit by the sun and a lamp.</summary>
+    private static Camera RoundShapesDownARoad()
+    {
+        var camera = CameraOn(new Color(0.5f, 0.7f, 1f));
+        camera.Transform.Position = new Vector3(0f, 2.5f, -4f);
+        camera.Transform.EulerAngles = new Vector3(8f, 0f, 0f);
+        camera.FarClipPlane = 300f;
+        var sun = new SceneObject("Sun").AddComponent(new Light { Intensity = 1f });
+        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
+        var lamp = new SceneObject("Lamp").AddComponent(new Light { Type = LightType.Point, Color = new Color(1f, 0.6f, 0.3f), Range = 8f });
+        lamp.Transform.Position = new Vector3(0f, 2f, 3f);
+        var floor = MeshRenderer.Create("Floor", Primitives.Get(PrimitiveType.Plane), new Material("Floor") { Color = new Color(0.4f, 0.6f, 0.4f) });
+        floor.Transform.LocalScale = new Vector3(3f, 1f, 40f);
+        floor.Transform.Position = new Vector3(0f, -0.5f, 150f);
+        var shapes = new[] { PrimitiveType.Sphere, PrimitiveType.Capsule, PrimitiveType.Cylinder };
+        for (int k = 0; k < 60; k++)
+        {
+            float z = 3f + k * k * 0.06f;
+            var shape = shapes[k % 3];
+            var r = MeshRenderer.Create($"Shape {k}", Primitives.Get(shape), new Material("Shape") { Color = Color.FromBytes((byte)(90 + k * 2), (byte)(200 - k * 2), 160) });
+            r.Transform.Position = new Vector3((k % 5 - 2) * 1.4f, shape == PrimitiveType.Sphere ? 0f : 0.5f, z);
+            r.Transform.LocalScale = new Vector3(0.8f);
+        }
+        return camera;
+    }
+
+    [WindowFact]
+    public void Far_round_shapes_draw_coarser_and_near_ones_in_full()
+    {
+        var picked = new List<(float Distance, int Triangles, int Full)>();
+        Camera? camera = null;
+        int coarsened = 0;
+        using var run = WindowRun.Start(Width, Height, () => camera = RoundShapesDownARoad(), frames: 2, onFrame: report =>
+        {
+            if (report.Frame != 1)
+                return;
+            using var meshes = new MeshCache(new EngineLog(writeToStderr: false));
+            var list = new DrawList(meshes);
+            list.Collect(RenderWorld.Current, camera!, new ViewFrustum(camera!, Width / (float)Height), Height);
+            foreach (var item in list.Opaque.ToArray())
+                if (item.Source is MeshRenderer { Mesh: { Name: not "Plane" } mesh } r)
+                    picked.Add((Vector3.Distance(r.Transform.Position, camera!.Transform.Position), item.Part.TriangleCount, mesh.Triangles.Length / 3));
+            coarsened = list.Coarsened;
+        });
+
+        Assert.True(coarsened > 0);
+        Assert.Equal(60, picked.Count);
+        Assert.All(picked.Where(p => p.Distance < 8f), p => Assert.Equal(p.Full, p.Triangles));
+        Assert.All(picked.Where(p => p.Distance > 100f), p => Assert.True(p.Triangles * 3 < p.Full, $"{p.Triangles} of {p.Full} triangles at {p.Distance:0}"));
+    }
+
+    [WindowFact]
+    public void Coarser_levels_leave_the_picture_as_it_was()
+    {
+        using var coarse = WindowRun.Start(Width, Height, () => RoundShapesDownARoad());
+        WindowRun full;
+        SceneRenderer.LevelsOfDetailByDefault = false;
+        try
+        {
+            full = WindowRun.Start(Width, Height, () => RoundShapesDownARoad());
+        }
+        finally
+        {
+            SceneRenderer.LevelsOfDetailByDefault = true;
+        }
+        using (full)
+        {
+            int shapes = 0, changed = 0;
+            for (int y = 0; y < Height; y++)
+                for (int x = 0; x < Width; x++)
+                {
+                    var a = full.Pixel(x, y);
+                    if (!Near(a, 128, 179, 255, 1))
+                        shapes++;
+                    if (!Near(a, coarse.Pixel(x, y).R, coarse.Pixel(x, y).G, coarse.Pixel(x, y).B, 16))
+                        changed++;
+                }
+            Assert.True(shapes > 5000, $"the scene covers {shapes} pixels");
+            Assert.True(changed * 200 < shapes, $"{changed} of {shapes} pixels changed");
+        }
+    }
+}
