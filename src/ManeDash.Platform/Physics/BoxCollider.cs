@@ -4,49 +4,28 @@ using ManeDash.Platform.Scene;
 
 namespace ManeDash.Platform.Physics;
 
-/// <summary>A box of <see cref="Size"/> around <see cref="Center"/>, both in the object's local space.</summary>
+/// <summary>A box of <see cref="Size"/> around <see cref="Collider.Center"/>, both in the object's local space.</summary>
 public sealed class BoxCollider : Collider
 {
-    private Vector3 center;
     private Vector3 size = Vector3.One;
-
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            if (center == value)
-                return;
-            center = value;
-            ShapeChanged();
-        }
-    }
 
     public Vector3 Size
     {
         get => size;
-        set
-        {
-            if (size == value)
-                return;
-            size = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref size, value);
     }
-
-    internal override Vector3 LocalCenter => center;
 
     private protected override WorldShape BuildWorldShape(Transform t)
     {
         var m = t.LocalToWorldMatrix;
-        return WorldShape.Box(m, t.Rotation, center, size);
+        return WorldShape.Box(m, t.Rotation, Center, size);
     }
 
     private protected override void ComputeBounds(Transform t, out Vector3 min, out Vector3 max)
     {
         // The matrix rows are the scaled axes, so the box's half extent along each world axis is a weighted sum.
         var m = t.LocalToWorldMatrix;
-        var c = Vector3.Transform(center, m);
+        var c = Vector3.Transform(Center, m);
         var h = Vector3.Abs(size) * 0.5f;
         var e = Vector3.Abs(new Vector3(m.M11, m.M12, m.M13)) * h.X
             + Vector3.Abs(new Vector3(m.M21, m.M22, m.M23)) * h.Y

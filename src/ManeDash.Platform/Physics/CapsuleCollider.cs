@@ -10,60 +10,27 @@ namespace ManeDash.Platform.Physics;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    private Vector3 center;
     private float radius = 0.5f;
     private float height = 2f;
     private CapsuleDirection direction = CapsuleDirection.Y;
 
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            if (center == value)
-                return;
-            center = value;
-            ShapeChanged();
-        }
-    }
-
     public float Radius
     {
         get => radius;
-        set
-        {
-            if (radius == value)
-                return;
-            radius = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref radius, value);
     }
 
     public float Height
     {
         get => height;
-        set
-        {
-            if (height == value)
-                return;
-            height = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref height, value);
     }
 
     public CapsuleDirection Direction
     {
         get => direction;
-        set
-        {
-            if (direction == value)
-                return;
-            direction = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref direction, value);
     }
-
-    internal override Vector3 LocalCenter => center;
 
     private protected override WorldShape BuildWorldShape(Transform t)
     {
@@ -71,7 +38,7 @@ public sealed class CapsuleCollider : Collider
         var rotation = t.Rotation;
         var (r, half) = Dimensions(ScaleOf(m));
         var axis = Vector3.Transform(AxisVector, rotation);
-        var c = Vector3.Transform(center, m);
+        var c = Vector3.Transform(Center, m);
         return WorldShape.Capsule(c - axis * half, c + axis * half, r, rotation);
     }
 

@@ -136,7 +136,25 @@ public abstract class Collider : Component
     internal abstract RigidBodyShape CreateJitterShape(Vector3 scale, out Quaternion axisRotation);
 
     /// <summary>The local centre of the shape.</summary>
-    internal abstract Vector3 LocalCenter { get; }
+    private Vector3 center;
+
+    /// <summary>The shape's centre in the object's local space.</summary>
+    public Vector3 Center
+    {
+        get => center;
+        set => SetShape(ref center, value);
+    }
+
+    internal Vector3 LocalCenter => center;
+
+    /// <summary>Stores a shape value and tells the world, unless it did not change.</summary>
+    private protected void SetShape<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        ShapeChanged();
+    }
 
     internal Rigidbody? FindBody()
     {

@@ -4,43 +4,22 @@ using ManeDash.Platform.Scene;
 
 namespace ManeDash.Platform.Physics;
 
-/// <summary>A sphere around <see cref="Center"/>; a non-uniform scale takes its largest axis, as usual.</summary>
+/// <summary>A sphere around <see cref="Collider.Center"/>; a non-uniform scale takes its largest axis, as usual.</summary>
 public sealed class SphereCollider : Collider
 {
-    private Vector3 center;
     private float radius = 0.5f;
-
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            if (center == value)
-                return;
-            center = value;
-            ShapeChanged();
-        }
-    }
 
     public float Radius
     {
         get => radius;
-        set
-        {
-            if (radius == value)
-                return;
-            radius = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref radius, value);
     }
-
-    internal override Vector3 LocalCenter => center;
 
     private protected override WorldShape BuildWorldShape(Transform t)
     {
         var m = t.LocalToWorldMatrix;
         var s = ScaleOf(m);
-        return WorldShape.Sphere(Vector3.Transform(center, m), MathF.Abs(radius) * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
+        return WorldShape.Sphere(Vector3.Transform(Center, m), MathF.Abs(radius) * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
     }
 
     internal override RigidBodyShape CreateJitterShape(Vector3 scale, out Quaternion axisRotation)
