@@ -11,7 +11,8 @@ using RlColor = Raylib_cs.Color;
 namespace ManeDash.RenderBench;
 
 /// <summary>
-/// The yardstick: raylib alone drawing the same meshes with the same shader, the cheapest way it can: one instanced
+/// The yardstick: raylib alone drawing the same meshes with the same shader (the plain lit build the renderer picks for
+/// these untextured materials, without the point light and fog our scene may add), the cheapest way it can: one instanced
 /// call per mesh, the strands as plain meshes whose buffers are rewritten each frame, the particles as one batch of
 /// quads, the sky as one gradient. No scene walk, culling, sorting or materials: what is left between the two
 /// figures is the renderer's own cost.
@@ -64,14 +65,14 @@ internal static unsafe class RawRaylibScene
             Raylib.BeginMode3D(camera);
             single.SetFrame(lighting);
             instanced.SetFrame(lighting);
-            instanced.SetPlainSurface(white, specular: true);
+            instanced.SetPlainSurface(white);
             foreach (var kind in kinds)
             {
                 var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(groups[kind]);
                 fixed (Matrix4x4* m = span)
                     Raylib.DrawMeshInstanced(parts[kind], instanced.Material, m, span.Length);
             }
-            single.SetPlainSurface(white, specular: true);
+            single.SetPlainSurface(white);
             single.SetInstanceExtra(new Vector4(InstancePacking.PackRgb(0.9f, 0.3f, 0.6f), 1f, 0f, 0f));
             for (int s = 0; s < BenchScene.Strands; s++)
             {

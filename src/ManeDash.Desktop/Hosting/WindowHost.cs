@@ -38,7 +38,16 @@ public static class WindowHost
             flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        // A busy X server now and then refuses a connection that the next attempt gets.
+        for (int attempt = 0; attempt < 3 && !Raylib.IsWindowReady(); attempt++)
+        {
+            // Before the loop starts, so blocking holds nothing up.
+#pragma warning disable RS0030
+            if (attempt > 0)
+                Thread.Sleep(150);
+#pragma warning restore RS0030
+            Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        }
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("ManeDash: the window could not be opened; try --headless");

@@ -42,9 +42,10 @@ internal sealed class DrawList
 
     public Span<DrawItem> Transparent => transparent.AsSpan(0, transparentCount);
 
-    /// <summary>Built-in round shapes drawn at a coarser level in the last collection (off: always full detail).</summary>
+    /// <summary>Coarser levels for built-in round shapes drawn small (off: full detail at any size).</summary>
     public bool LevelsOfDetail { get; set; } = true;
 
+    /// <summary>Objects that took a coarser level in the last collection.</summary>
     public int Coarsened { get; private set; }
 
     public void Collect(RenderWorld world, Camera camera, in ViewFrustum frustum, int screenHeight)

@@ -12,7 +12,7 @@ internal sealed unsafe class LitShader : IDisposable
     public const int MaxPointLights = 4;
 
     private readonly int instanceExtra;
-    private readonly int texST, viewPos, lightDir, lightColor, ambient, pointPos, pointColor, pointCount, fogColor, fogParams, surface, shine;
+    private readonly int texST, viewPos, lightDir, lightColor, ambient, pointPos, pointColor, pointCount, fogColor, fogParams, cutoff, gloss;
     private Material material;
 
     public LitShader(LitVariant variant)
@@ -35,8 +35,8 @@ internal sealed unsafe class LitShader : IDisposable
         pointCount = Loc("pointCount");
         fogColor = Loc("fogColor");
         fogParams = Loc("fogParams");
-        surface = Loc("surface");
-        shine = Loc("shine");
+        cutoff = Loc("cutoff");
+        gloss = Loc("gloss");
         material = Raylib.LoadMaterialDefault();
         material.Shader = Shader;
     }
@@ -72,17 +72,17 @@ internal sealed unsafe class LitShader : IDisposable
         }
     }
 
-    /// <summary>Binds what a material state asks for: texture, its transform, cut-out, premultiplied alpha, lighting.</summary>
-    public void SetSurface(in MaterialState state, Texture2D texture, bool specular)
+    /// <summary>Binds what a material state's build reads: texture and its transform, cut-out threshold, glossiness.</summary>
+    public void SetSurface(in MaterialState state, Texture2D texture)
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         Set(texST, state.TextureTransform);
-        Set(surface, new Vector4(state.AlphaTest ? 1f : 0f, state.Cutoff, state.Premultiply ? 1f : 0f, state.Shader == MaterialShader.Unlit ? 1f : 0f));
-        Raylib.SetShaderValue(Shader, shine, new Vector2(Math.Clamp(state.Glossiness, 0f, 1f), specular ? 1f : 0f), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, cutoff, state.Cutoff, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, gloss, Math.Clamp(state.Glossiness, 0f, 1f), ShaderUniformDataType.Float);
     }
 
     /// <summary>A plain lit, untextured, opaque surface.</summary>
-    public void SetPlainSurface(Texture2D white, bool specular) => SetSurface(new ManeDash.Platform.Rendering.Material().State, white, specular);
+    public void SetPlainSurface(Texture2D white) => SetSurface(new ManeDash.Platform.Rendering.Material().State, white);
 
     public void Dispose()
     {

@@ -144,8 +144,8 @@ internal static class LitShaderSource
         uniform int pointCount;
         uniform vec4 fogColor;
         uniform vec4 fogParams;
-        uniform vec4 surface;
-        uniform vec2 shine;
+        uniform float cutoff;
+        uniform float gloss;
         out vec4 finalColor;
 
         void main()
@@ -159,7 +159,7 @@ internal static class LitShaderSource
             base *= fragColor;
         #endif
         #ifdef CUTOUT
-            if (base.a < surface.y)
+            if (base.a < cutoff)
                 discard;
         #endif
             vec3 color = base.rgb;
@@ -179,7 +179,6 @@ internal static class LitShaderSource
             color *= light;
         #ifdef SPECULAR
             vec3 toEye = normalize(viewPos - fragPosition);
-            float gloss = shine.x;
             color += lightColor * (gloss * pow(max(dot(n, normalize(toLight + toEye)), 0.0), mix(8.0, 96.0, gloss)));
         #endif
         #endif

@@ -86,10 +86,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     internal TextureCache Textures => textures;
 
-    internal LitShaderSet Shaders => shaders;
-
-    internal StrandBatch Strands => strands;
-
     public void Render(RenderWorld world, int width, int height)
     {
         DrawCalls = 0;
@@ -243,14 +239,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
             single.SetInstanceExtra(new Vector4(pose.M41, pose.M42, pose.M43, pose.M44));
             pose.M41 = pose.M42 = pose.M43 = 0f;
             pose.M44 = 1f;
-            single.SetSurface(first.State, texture, quality.Specular);
+            single.SetSurface(first.State, texture);
             Raylib.DrawMesh(first.Part, single.Material, pose);
             DrawCalls++;
             Queued(first.Part.TriangleCount);
             return;
         }
         var instanced = shaders.Get(VariantFor(first, instanced: true, quality));
-        instanced.SetSurface(first.State, texture, quality.Specular);
+        instanced.SetSurface(first.State, texture);
         if (instances.Length < run.Length)
             instances = new Matrix4x4[Math.Max(run.Length, instances.Length * 2)];
         for (int k = 0; k < run.Length; k++)
@@ -276,7 +272,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var shader = shaders.Get(VariantFor(first, instanced: false, quality));
         var look = first.Instance;
         shader.SetInstanceExtra(new Vector4(look.M41, look.M42, look.M43, look.M44));
-        shader.SetSurface(first.State, texture, quality.Specular);
+        shader.SetSurface(first.State, texture);
         for (int from = 0; from < run.Length;)
         {
             var merged = strands.Merge(run[from..], out int taken);

@@ -34,6 +34,38 @@ public class RendererWindowTests
         Math.Abs(p.R - r) <= tolerance && Math.Abs(p.G - g) <= tolerance && Math.Abs(p.B - b) <= tolerance;
 
     [WindowFact]
+    public void Every_build_of_the_lit_shader_compiles()
+    {
+        var failed = new List<string>();
+        int built = 0;
+        using var run = WindowRun.Start(64, 64, () => CameraOn(Color.Black), frames: 2, onFrame: report =>
+        {
+            if (report.Frame != 1)
+                return;
+            using var set = new LitShaderSet();
+            for (int bits = 0; bits < 256; bits++)
+                for (int fog = 0; fog < 4; fog++)
+                {
+                    bool Bit(int i) => (bits >> i & 1) == 1;
+                    var variant = new LitVariant(Bit(0), Bit(1), Bit(2), Bit(3), Bit(4), Bit(5), Bit(6), Bit(7), fog);
+                    try
+                    {
+                        set.Get(variant);
+                    }
+                    catch (InvalidOperationException)
+                    {
+                        failed.Add(variant.ToString());
+                    }
+                }
+            built = set.Count;
+        });
+
+        Assert.Empty(failed);
+        // Unlit builds have no point lights or highlights to leave out: 512 lit and 128 unlit.
+        Assert.Equal(640, built);
+    }
+
+    [WindowFact]
     public void A_run_too_long_for_one_flush_still_draws_every_instance()
     {
         const int columns = 40, rows = 25;

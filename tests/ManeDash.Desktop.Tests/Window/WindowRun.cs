@@ -36,7 +36,8 @@ internal sealed class WindowRun : IDisposable
             engine.Scenes.Register("Test", build);
             engine.Scenes.LoadNow("Test");
         }, frame: (_, report) => onFrame?.Invoke(report));
-        Assert.True(File.Exists(path), "the window host saved its last frame");
+        Assert.True(File.Exists(path),
+            $"the window host saved no frame (exit code {code}): " + string.Join(" | ", log.Recent.Select(e => $"{e.Level}: {e.Text}")));
         var image = Raylib.LoadImage(path);
         File.Delete(path);
         return new WindowRun(image, code, log);
