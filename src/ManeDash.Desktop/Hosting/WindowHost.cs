@@ -38,17 +38,7 @@ public static class WindowHost
             flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        // A busy X server now and then refuses a connection that the next attempt gets.
-        for (int attempt = 0; attempt < 3 && !Raylib.IsWindowReady(); attempt++)
-        {
-            // Before the loop starts, so blocking holds nothing up.
-#pragma warning disable RS0030
-            if (attempt > 0)
-                Thread.Sleep(150);
-#pragma warning restore RS0030
-            Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
-        }
-        if (!Raylib.IsWindowReady())
+        if (!OpenWindow(settings.Width, settings.Height, settings.Title))
         {
             Console.Error.WriteLine("ManeDash: the window could not be opened; try --headless");
             return 3;
@@ -142,6 +132,22 @@ public static class WindowHost
     {
         if (ScreenCapture.Save(path, log))
             Console.Error.WriteLine($"ManeDash: screenshot saved to {Path.GetFullPath(path)}");
+    }
+
+    /// <summary>Opens the raylib window; false when no attempt could.</summary>
+    internal static bool OpenWindow(int width, int height, string title)
+    {
+        // A busy X server now and then refuses a connection that the next attempt gets.
+        for (int attempt = 0; attempt < 3 && !Raylib.IsWindowReady(); attempt++)
+        {
+            // Before the loop starts, so blocking holds nothing up.
+#pragma warning disable RS0030
+            if (attempt > 0)
+                Thread.Sleep(150);
+#pragma warning restore RS0030
+            Raylib.InitWindow(width, height, title);
+        }
+        return Raylib.IsWindowReady();
     }
 
     private static float Dpi() => 96f * Raylib.GetWindowScaleDPI().X;

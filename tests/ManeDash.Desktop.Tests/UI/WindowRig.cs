@@ -22,8 +22,7 @@ internal sealed class WindowRig : IDisposable
     public WindowRig(int width = 540, int height = 960)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(width, height, "Mane Dash interface test");
-        Assert.True(Raylib.IsWindowReady(), "the window did not open");
+        Assert.True(ManeDash.Desktop.Hosting.WindowHost.OpenWindow(width, height, "Mane Dash interface test"), "the window did not open");
         Width = Raylib.GetScreenWidth();
         Height = Raylib.GetScreenHeight();
         Device = new MachineDeviceInfo(headless: false);
