@@ -106,8 +106,12 @@ internal sealed class ChainState
         bool effectors = ctx.UseEffectors && Chain.ReactToEffectors;
         bool collide = Chain.CollideWithColliders && ctx.HasColliders;
 
+        float rootPose = Math.Clamp(parameters.RootPose, 0f, 1f);
+        // The whole chain at rest, carried by the root's parent: what the root share of stiffness pulls towards.
+        var restChain = Compose(root, restRotation[0]) * m;
+
         // Going down the chain, bone i - 1 is in place: move particle i, then turn bone i - 1 towards it.
-        var boneMatrix = Compose(root, restRotation[0]) * m;
+        var boneMatrix = restChain;
         var boneRotation = rotation * restRotation[0];
         position[0] = previous[0] = rootPosition;
         simulated[0] = true;
@@ -117,6 +121,13 @@ internal sealed class ChainState
             // Where bone i would be if bone i - 1 kept its rest turn: what stiffness pulls towards.
             var restPlaced = Vector3.Transform(bones[i].LocalPosition, boneMatrix);
             var restOffset = restPlaced - from;
+            var pull = restPlaced;
+            if (rootPose > 0f)
+            {
+                var chainFrom = restChain.Translation;
+                restChain = Compose(bones[i], restRotation[i]) * restChain;
+                pull = Vector3.Lerp(restPlaced, from + (restChain.Translation - chainFrom), rootPose);
+            }
             Vector3 p;
             // A bone scaled to nothing (one being grown or cut) sits on its parent; letting it drift would swing
             // the strand towards wherever it fell once it grows again.
@@ -134,7 +145,7 @@ internal sealed class ChainState
                 p += velocity + gravityStep;
                 if (effectors)
                     p += ctx.EffectorPush(p, radius);
-                p += (restPlaced - p) * (ctx.Stiffness * pose[i]);
+                p += (pull - p) * (ctx.Stiffness * pose[i]);
 
                 var d = p - from;
                 float len = d.Length();

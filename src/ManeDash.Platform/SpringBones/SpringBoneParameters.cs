@@ -11,6 +11,13 @@ public sealed class SpringBoneParameters
     /// <summary>Share of the way back to the rest shape each step, before the chain's pose-stiffness curve.</summary>
     public float Stiffness { get; set; } = 0.06f;
 
+    /// <summary>
+    /// Where stiffness pulls: 0, towards each bone's rest turn from the bone above it (bends add up along the chain, so
+    /// a long chain can curl); 1, towards the rest shape of the whole chain carried by its root (a long strand stays
+    /// in one line with its root). Values between blend the two.
+    /// </summary>
+    public float RootPose { get; set; }
+
     /// <summary>Share of each bone's velocity lost each step: air drag, which makes hair trail and settle.</summary>
     public float Damping { get; set; } = 0.05f;
 

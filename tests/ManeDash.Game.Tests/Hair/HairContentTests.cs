@@ -130,7 +130,7 @@ public class HairContentTests
         Assert.Equal(HairStyleType.Straigth, hair.HairStyle);
         var simulator = hair.GetComponent<SpringBoneSimulator>()!;
         Assert.True(simulator.Enabled);
-        Assert.Same(HairSpringSettings.Original, simulator.Parameters);
+        Assert.Same(HairSpringSettings.Run, simulator.Parameters);
         Assert.Equal(StrandLayout.Count, simulator.Chains.Count);
         foreach (var strand in hair.HairControllers)
         {

@@ -127,6 +127,32 @@ public class SpringBoneSimulatorTests
     }
 
     [Fact]
+    public void StiffnessTowardsTheRootsRestLineKeepsAStrandStraightWhereTurnsFromBoneToBoneAddUp()
+    {
+        // Droop of the first and of the last segment below the horizontal, in degrees, once settled.
+        (float First, float Last) Droop(float rootPose)
+        {
+            var host = Host();
+            var strand = new Strand(Bones, BoneLength, Vector3.UnitX, new Vector3(0, 3, 0),
+                new SpringBoneParameters { Stiffness = 0.3f, Damping = 0.3f, Inertia = 0f, Gravity = new Vector3(0, -4f, 0), RootPose = rootPose });
+            strand.Chain.PoseStiffness = SpringCurve.Constant(1f);
+            host.Seconds(3);
+            float Angle(Transform a, Transform b)
+            {
+                var d = Vector3.Normalize(b.Position - a.Position);
+                return MathF.Asin(-d.Y) * 180f / MathF.PI;
+            }
+            return (Angle(strand.Bones[0], strand.Bones[1]), Angle(strand.Bones[^2], strand.Bones[^1]));
+        }
+
+        var local = Droop(0f);
+        var whole = Droop(1f);
+        Assert.True(local.Last > local.First * 4f, $"bone to bone: {local}");
+        Assert.True(whole.Last < whole.First * 2f + 1f, $"root line: {whole}");
+        Assert.True(whole.Last < local.Last * 0.5f, $"{whole} vs {local}");
+    }
+
+    [Fact]
     public void EffectorsPushReactingChainsOnly()
     {
         float Reach(bool reacts)

@@ -4,12 +4,28 @@ using ManeDash.Platform.SpringBones;
 namespace ManeDash.Game.Content.Hair;
 
 /// <summary>
-/// The shared spring parameter sets of the hair. <see cref="Original"/> is the run's: the hair streams behind a running
-/// character and settles when it stops. <see cref="Rails"/> is for hanging from a rail: stiffer, so the hair keeps its
-/// shape while the body swings. <see cref="Loose"/> lets a cut-off piece flutter as it drifts down.
+/// The shared spring parameter sets of the hair. <see cref="Run"/> is the hair's own while it runs: it falls down the
+/// back and trails along the road. <see cref="Original"/> is the one the game puts on at the end of a run: the hair
+/// turned up over the crown stands up and winds over the finish column. <see cref="Rails"/> is for hanging from a
+/// rail: stiffer, so the hair keeps its shape while the body swings. <see cref="Loose"/> lets a cut-off piece flutter
+/// as it drifts down.
 /// </summary>
 public static class HairSpringSettings
 {
+    // Stiffness towards the whole strand's rest line keeps a long strand from curling up into loops over the runner;
+    // gravity lays it on the road behind, where the road's hair contacts hold it up.
+    public static SpringBoneParameters Run { get; } = new()
+    {
+        Stiffness = 0.3f,
+        Damping = 0.3f,
+        Gravity = new Vector3(0f, -2f, 0f),
+        Inertia = 0.6f,
+        Radius = 0.03f,
+        MaxAngle = 20f,
+        ResetDistance = 3f,
+        RootPose = 1f,
+    };
+
     // The simulator's stiffness keeps each bone's turn relative to the one before, so any pull bends a long strand a
     // little more with every bone: a firm pose, light gravity and strong air drag keep an 11 m strand in one flowing
     // line (streaming back in the run, standing up over the finish column) instead of curling, and damp the bob of
@@ -38,6 +54,7 @@ public static class HairSpringSettings
 
     public static SpringBoneParameters Loose { get; } = new()
     {
+        RootPose = 1f,
         Stiffness = 0.15f,
         Damping = 0.25f,
         Gravity = new Vector3(0f, -2f, 0f),

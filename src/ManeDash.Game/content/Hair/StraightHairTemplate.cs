@@ -41,6 +41,9 @@ public static class StraightHairTemplate
     /// <summary>The first bone's x-scale at the start; every pick-up adds 0.15, up to 1.25.</summary>
     public const float FirstBoneScale = 0.8f;
 
+    /// <summary>The hair root's turn on the head during the run, in degrees.</summary>
+    public static readonly Vector3 RunTilt = new(-23f, 0f, 0f);
+
     public const float RootRadius = 0.1f;
     public const float TipRadius = 0.03f;
 
@@ -63,7 +66,9 @@ public static class StraightHairTemplate
 
         // Its own body keeps the followers' trigger messages away from the runner's body.
         root.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
-        var simulator = root.AddComponent(new SpringBoneSimulator { Parameters = HairSpringSettings.Original, Enabled = false });
+        // Tilted down while it runs, so the strands fall down the back; the finish turns the root up from here.
+        root.Transform.LocalEulerAngles = RunTilt;
+        var simulator = root.AddComponent(new SpringBoneSimulator { Parameters = HairSpringSettings.Run, Enabled = false });
         var hair = root.AddComponent(new HairBaseController { hairStyle = HairStyleType.Straigth, springBonesController = simulator });
         hair.UpdateSpringChains();
         return root;
