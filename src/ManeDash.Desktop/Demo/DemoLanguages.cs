@@ -16,7 +16,7 @@ internal static class DemoLanguages
         foreach (var language in Tables)
         {
             string text = key;
-            string? path = folder is null ? null : Path.Combine(folder, "Localization", language + ".json");
+            string? path = folder is null ? null : Path.Combine(folder, language + ".json");
             if (path is not null && File.Exists(path))
             {
                 using var doc = JsonDocument.Parse(File.ReadAllText(path));
