@@ -9,6 +9,7 @@ internal static class BenchRunner
         ["tweens"] = TweenBench.Run,
         ["physics"] = PhysicsBench.Run,
         ["hair"] = HairBench.Run,
+        ["level"] = LevelBench.Run,
     };
 
     public static int Run(string[] args, TextWriter output)

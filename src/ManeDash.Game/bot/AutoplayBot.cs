@@ -53,6 +53,12 @@ public sealed class AutoplayBot
     private BotLevelResult? awaitingPanels;
     private readonly BotPanels panels = new();
     private bool tapping;
+    private const int CandidateRefreshFrames = 30;
+    private readonly List<SceneObject> pieceCandidates = [];
+    private readonly List<Obstacle> obstacleCandidates = [];
+    private readonly List<SceneObject> pitCandidates = [];
+    private GameManager? candidatesScene;
+    private int candidatesFrame;
 
     public AutoplayBot(Engine engine, LiveInput input, int levels = 1)
     {
@@ -264,9 +270,12 @@ public sealed class AutoplayBot
     /// </summary>
     private void Gather(float z)
     {
+        RefreshCandidates();
         pickups.Clear();
-        foreach (var piece in SceneObject.FindGameObjectsWithTag(TandrelUtil.HAIR_ADDER))
+        foreach (var piece in pieceCandidates)
         {
+            if (!piece || piece.Tag != TandrelUtil.HAIR_ADDER || !piece.ActiveInHierarchy)
+                continue;
             var at = piece.Transform.Position;
             if (!InView(at.Z, z))
                 continue;
@@ -275,11 +284,31 @@ public sealed class AutoplayBot
                 pickups.Add(new BotPickup(at.X, at.Z));
         }
         hazards.Clear();
-        foreach (var obstacle in SceneObject.FindObjectsOfType<Obstacle>())
-            if (InView(obstacle.Transform.Position.Z, z))
+        foreach (var obstacle in obstacleCandidates)
+            if (obstacle && obstacle.Enabled && obstacle.SceneObject.ActiveInHierarchy && InView(obstacle.Transform.Position.Z, z))
                 AddHazard(obstacle.SceneObject, deadly: false, moving: true);
-        foreach (var pit in SceneObject.FindGameObjectsWithTag(TandrelUtil.FAIL))
-            AddHazard(pit, deadly: true, moving: false);
+        foreach (var pit in pitCandidates)
+            if (pit && pit.Tag == TandrelUtil.FAIL && pit.ActiveInHierarchy)
+                AddHazard(pit, deadly: true, moving: false);
+    }
+
+    /// <summary>
+    /// What the bot looks at, found by walking the whole scene: once per level and then every few frames for what
+    /// appears later, instead of every step; each use checks that the object is still there and still tagged.
+    /// </summary>
+    private void RefreshCandidates()
+    {
+        int frame = engine.Time.FrameCount;
+        if (ReferenceEquals(candidatesScene, scene) && frame - candidatesFrame < CandidateRefreshFrames)
+            return;
+        candidatesScene = scene;
+        candidatesFrame = frame;
+        pieceCandidates.Clear();
+        pieceCandidates.AddRange(SceneObject.FindGameObjectsWithTag(TandrelUtil.HAIR_ADDER));
+        obstacleCandidates.Clear();
+        obstacleCandidates.AddRange(SceneObject.FindObjectsOfType<Obstacle>());
+        pitCandidates.Clear();
+        pitCandidates.AddRange(SceneObject.FindGameObjectsWithTag(TandrelUtil.FAIL));
     }
 
     private const float SeeBehind = 12f;

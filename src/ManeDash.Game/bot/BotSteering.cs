@@ -49,6 +49,8 @@ public sealed class BotSteering
     public float? Target { get; private set; }
 
     private readonly List<float> lanes = [];
+    private readonly List<BotPickup> nearPickups = [];
+    private readonly List<BotHazard> nearHazards = [];
 
     public float ChooseLane(float x, float z, Vector2 border, IReadOnlyList<BotPickup> pickups, IReadOnlyList<BotHazard> hazards)
     {
@@ -61,6 +63,18 @@ public sealed class BotSteering
         lanes.Clear();
         for (float lane = low; lane <= high + 1e-4f; lane += LaneStep)
             lanes.Add(lane);
+
+        // Every plan looks at the same few things ahead: sort them out once, not once per plan.
+        nearPickups.Clear();
+        foreach (var p in pickups)
+            if (p.Z - z >= 0.2f && p.Z - z <= LookAhead)
+                nearPickups.Add(p);
+        nearHazards.Clear();
+        foreach (var h in hazards)
+            if (!(h.MaxZ - z < -0.5f || h.MinZ - z > LookAhead || (!h.Deadly && h.LowestY > HeadClearance)))
+                nearHazards.Add(h);
+        pickups = nearPickups;
+        hazards = nearHazards;
 
         float best = float.NegativeInfinity, bestLane = Math.Clamp(x, low, high);
         foreach (float lane in lanes)
