@@ -40,6 +40,7 @@ internal static class LevelBench
             var withStep = new List<double>();
             var without = new List<double>();
             var sw = new Stopwatch();
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < TimedFrames; i++)
             {
                 int before = steps;
@@ -48,11 +49,13 @@ internal static class LevelBench
                 double ms = sw.Elapsed.TotalMilliseconds;
                 (steps - before == 1 ? withStep : without).Add(ms);
             }
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
             double frame1 = Median(withStep), frame0 = Median(without);
             output.WriteLine($"level {Level} in the Main scene, bot playing, longest strand {length} bones at the start of timing");
             output.WriteLine($"{"  frame with one fixed step",-58} median {frame1,8:0.000} ms   ({withStep.Count} frames)");
             output.WriteLine($"{"  frame without one",-58} median {frame0,8:0.000} ms   ({without.Count} frames)");
             output.WriteLine($"{"  the fixed step's share",-58}        {frame1 - frame0,8:0.000} ms");
+            output.WriteLine($"{"  allocated a frame",-58}        {allocated / (double)TimedFrames / 1024.0,8:0.0} KB");
         }
         finally
         {

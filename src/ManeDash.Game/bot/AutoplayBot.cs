@@ -54,9 +54,12 @@ public sealed class AutoplayBot
     private readonly BotPanels panels = new();
     private bool tapping;
     private const int CandidateRefreshFrames = 30;
+    private const int PlanEveryFrames = 3;
+    private int plannedAt;
     private readonly List<SceneObject> pieceCandidates = [];
     private readonly List<Obstacle> obstacleCandidates = [];
     private readonly List<SceneObject> pitCandidates = [];
+    private readonly List<Collider> colliders = [];
     private GameManager? candidatesScene;
     private int candidatesFrame;
 
@@ -166,7 +169,11 @@ public sealed class AutoplayBot
         Gather(p.Z);
         // A cut takes every piece the full strands have gathered beyond their length, so long hair is guarded harder.
         steering.CutterPenalty = BotSteering.BaseCutterPenalty + 0.5f * (HairBaseController.instance?.GetBiggestCollectedHairCount() ?? 0);
-        float lane = steering.ChooseLane(p.X, p.Z, movement.PositionBorder, pickups, hazards);
+        // A person does not rethink the line every sixtieth of a second; every few frames is as quick as a thumb.
+        bool replan = steering.Target is null || !movement.CanSteer || engine.Time.FrameCount - plannedAt >= PlanEveryFrames;
+        float lane = replan ? steering.ChooseLane(p.X, p.Z, movement.PositionBorder, pickups, hazards) : steering.Target!.Value;
+        if (replan)
+            plannedAt = engine.Time.FrameCount;
         double now = engine.Time.Time;
         if (steering.ShouldWait(lane, p.X, p.Z, hazards, waitingSince is double since ? (float)(now - since) : 0f))
         {
@@ -320,7 +327,8 @@ public sealed class AutoplayBot
     {
         bool any = false;
         Vector3 min = default, max = default;
-        foreach (var c in o.GetComponentsInChildren<Collider>())
+        o.GetComponentsInChildren(colliders);
+        foreach (var c in colliders)
         {
             if (!c.Enabled)
                 continue;

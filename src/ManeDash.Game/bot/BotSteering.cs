@@ -66,27 +66,25 @@ public sealed class BotSteering
 
         // Every plan looks at the same few things ahead: sort them out once, not once per plan.
         nearPickups.Clear();
-        foreach (var p in pickups)
-            if (p.Z - z >= 0.2f && p.Z - z <= LookAhead)
-                nearPickups.Add(p);
+        for (int i = 0; i < pickups.Count; i++)
+            if (pickups[i].Z - z >= 0.2f && pickups[i].Z - z <= LookAhead)
+                nearPickups.Add(pickups[i]);
         nearHazards.Clear();
-        foreach (var h in hazards)
-            if (!(h.MaxZ - z < -0.5f || h.MinZ - z > LookAhead || (!h.Deadly && h.LowestY > HeadClearance)))
+        for (int i = 0; i < hazards.Count; i++)
+            if (hazards[i] is var h && !(h.MaxZ - z < -0.5f || h.MinZ - z > LookAhead || (!h.Deadly && h.LowestY > HeadClearance)))
                 nearHazards.Add(h);
-        pickups = nearPickups;
-        hazards = nearHazards;
 
         float best = float.NegativeInfinity, bestLane = Math.Clamp(x, low, high);
         foreach (float lane in lanes)
         {
-            float score = BestPlan(lane, x, z, pickups, hazards);
+            float score = BestPlan(lane, x, z, nearPickups, nearHazards);
             if (score > best)
             {
                 best = score;
                 bestLane = lane;
             }
         }
-        if (Target is float held && held >= low && held <= high && BestPlan(held, x, z, pickups, hazards) >= best - Hysteresis)
+        if (Target is float held && held >= low && held <= high && BestPlan(held, x, z, nearPickups, nearHazards) >= best - Hysteresis)
             bestLane = held;
         Target = bestLane;
         return bestLane;
@@ -103,8 +101,9 @@ public sealed class BotSteering
     {
         if (waited >= MaxWait)
             return false;
-        foreach (var h in hazards)
+        for (int i = 0; i < hazards.Count; i++)
         {
+            var h = hazards[i];
             float start = h.MinZ - z;
             if (h.Deadly || start < 0f || start > StandOff || h.LowestY > HeadClearance)
                 continue;
@@ -139,7 +138,7 @@ public sealed class BotSteering
 
     // A lane is worth the best two-part plan that starts with it: the pieces near at hand need not be given up for a
     // cutter further on, which the runner can still leave the lane for.
-    private float BestPlan(float first, float x, float z, IReadOnlyList<BotPickup> pickups, IReadOnlyList<BotHazard> hazards)
+    private float BestPlan(float first, float x, float z, List<BotPickup> pickups, List<BotHazard> hazards)
     {
         float best = float.NegativeInfinity;
         foreach (float then in lanes)
@@ -147,7 +146,8 @@ public sealed class BotSteering
         return best;
     }
 
-    private float Score(float first, float then, float x, float z, IReadOnlyList<BotPickup> pickups, IReadOnlyList<BotHazard> hazards)
+    // Lists, not interfaces: a foreach over an interface boxes its enumerator, and this runs hundreds of times a frame.
+    private float Score(float first, float then, float x, float z, List<BotPickup> pickups, List<BotHazard> hazards)
     {
         // Small costs break ties: keep near the middle, and make a move now rather than later.
         float score = -0.01f * MathF.Abs(first - x) - 0.03f * MathF.Abs(then - first) - 0.005f * MathF.Abs(then);

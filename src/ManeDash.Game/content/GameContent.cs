@@ -18,6 +18,7 @@ public static class GameContent
 
     public static void Register(Engine engine)
     {
+        GameLayers.Define(engine);
         var managers = CreateManagers();
         Runner.RunnerContent.Fill(managers);
         Track.TrackContent.Fill(managers);

@@ -105,6 +105,7 @@ public static class StraightHairTemplate
             follower.AddComponent(new HairBoneController { hairController = controller });
             // Every follower carries the tag; hidden ones count for nothing, and only one hidden by itself loses it.
             follower.Tag = TandrelUtil.HAIR_BONE;
+            follower.Layer = GameLayers.HairBone;
         }
 
         // The first bone starts thin; the end marker is hidden and flat, so the bones under it fold into it.

@@ -33,6 +33,7 @@ public sealed class RoadBuilder
             piece.Position - new Vector3(0f, SlabThickness / 2f, 0f), new Vector3(piece.Width, SlabThickness, piece.Length));
         slab.Transform.LocalRotation = TrackParts.Yaw(piece.Heading);
         slab.SceneObject.Tag = TandrelUtil.HAIR_CONTACT;
+        slab.SceneObject.Layer = GameLayers.Road;
         TrackParts.Box(slab.SceneObject, Vector3.One);
 
         var forward = TrackLeg.ForwardOf(piece.Heading);
