@@ -60,6 +60,8 @@ public sealed class AutoplayBot
     private readonly List<Obstacle> obstacleCandidates = [];
     private readonly List<SceneObject> pitCandidates = [];
     private readonly List<Collider> colliders = [];
+    private readonly List<SceneObject> keyCandidates = [];
+    private const float KeyWorth = 4f;
     private GameManager? candidatesScene;
     private int candidatesFrame;
 
@@ -290,6 +292,10 @@ public sealed class AutoplayBot
             if (c is { Enabled: true })
                 pickups.Add(new BotPickup(at.X, at.Z));
         }
+        // A key is worth a detour of a few pieces: the third one opens the chests.
+        foreach (var key in keyCandidates)
+            if (key && key.Tag == TandrelUtil.CHEST_KEY && key.ActiveInHierarchy && InView(key.Transform.Position.Z, z))
+                pickups.Add(new BotPickup(key.Transform.Position.X, key.Transform.Position.Z, KeyWorth));
         hazards.Clear();
         foreach (var obstacle in obstacleCandidates)
             if (obstacle && obstacle.Enabled && obstacle.SceneObject.ActiveInHierarchy && InView(obstacle.Transform.Position.Z, z))
@@ -316,6 +322,8 @@ public sealed class AutoplayBot
         obstacleCandidates.AddRange(SceneObject.FindObjectsOfType<Obstacle>());
         pitCandidates.Clear();
         pitCandidates.AddRange(SceneObject.FindGameObjectsWithTag(TandrelUtil.FAIL));
+        keyCandidates.Clear();
+        keyCandidates.AddRange(SceneObject.FindGameObjectsWithTag(TandrelUtil.CHEST_KEY));
     }
 
     private const float SeeBehind = 12f;

@@ -157,7 +157,7 @@ public sealed class BotSteering
             if (ahead < 0.2f || ahead > LookAhead)
                 continue;
             if (MathF.Abs(PlanAt(first, then, x, ahead) - p.X) < PickReach)
-                score += 1f / (1f + ahead / 8f);
+                score += p.Worth / (1f + ahead / 8f);
         }
         foreach (var h in hazards)
         {

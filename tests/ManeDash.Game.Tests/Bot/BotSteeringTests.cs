@@ -38,6 +38,19 @@ public class BotSteeringTests
     }
 
     [Fact]
+    public void A_key_on_one_side_outweighs_two_pieces_on_the_other()
+    {
+        var key = new BotPickup(2.5f, 14f, Worth: 4f);
+        var pieces = new List<BotPickup> { key, new(-2.5f, 13f), new(-2.5f, 15f) };
+
+        var steering = new BotSteering();
+        var (taken, _) = Run(steering, 0f, pieces, [], length: 16f);
+
+        Assert.Equal(1, taken);
+        Assert.True(steering.Target > 1f, $"went for {steering.Target}");
+    }
+
+    [Fact]
     public void It_takes_the_pieces_before_a_cutter_and_leaves_the_lane_in_time()
     {
         var pieces = Enumerable.Range(0, 6).Select(i => new BotPickup(-1.2f, 10f + i * 1.5f)).ToList();
