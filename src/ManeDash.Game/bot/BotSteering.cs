@@ -140,9 +140,10 @@ public sealed class BotSteering
     // cutter further on, which the runner can still leave the lane for.
     private float BestPlan(float first, float x, float z, List<BotPickup> pickups, List<BotHazard> hazards)
     {
-        float best = float.NegativeInfinity;
-        foreach (float then in lanes)
-            best = MathF.Max(best, Score(first, then, x, z, pickups, hazards));
+        // The second part of a plan is only a promise: half the lanes are fine enough for it, plus staying put.
+        float best = Score(first, first, x, z, pickups, hazards);
+        for (int i = 0; i < lanes.Count; i += 2)
+            best = MathF.Max(best, Score(first, lanes[i], x, z, pickups, hazards));
         return best;
     }
 

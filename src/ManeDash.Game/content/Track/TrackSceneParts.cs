@@ -44,7 +44,7 @@ public static class TrackSceneParts
 
     public static CameraMovement BuildCamera()
     {
-        var o = new SceneObject(MAIN_CAMERA) { Tag = RenderCamera.MainCameraTag };
+        var o = new SceneObject(MAIN_CAMERA) { Tag = RenderCamera.MainCameraTag, Layer = GameLayers.TrackSweep };
         o.Transform.Position = LevelInitializer.CameraStartOffset;
         o.Transform.EulerAngles = CameraPresets()[0].rotation;
         o.AddComponent(new RenderCamera { FieldOfView = 60f, NearClipPlane = 0.3f, FarClipPlane = 250f, ClearFlags = CameraClearFlags.Skybox });
