@@ -11,7 +11,7 @@ namespace ManeDash.Bench;
 
 /// <summary>
 /// The real game on its busiest shipped level: the Main scene loads level 12, the autoplay bot runs it until the hair
-/// is long, then frames are timed. A frame's fixed step is what a frame with one step costs more than a frame with none.
+/// is long, then frames and fixed steps are timed.
 /// </summary>
 internal static class LevelBench
 {
@@ -31,30 +31,28 @@ internal static class LevelBench
             host.Load(GameSetup.MainScene);
             host.Frames(3);
             new AutoplayBot(host.Engine, finger).Attach();
-            int steps = 0;
-            host.Engine.AddSystem(EnginePhase.Contacts, "bench step counter", () => steps++);
 
             host.Until(() => (HairBaseController.instance?.GetLongestHairStrand().lastBoneIndex ?? 0) >= 30, 30);
             int length = HairBaseController.instance?.GetLongestHairStrand().lastBoneIndex ?? 0;
 
-            var withStep = new List<double>();
-            var without = new List<double>();
+            var frames = new List<double>();
+            var fixedSteps = new List<double>();
+            var engine = host.Engine;
             var sw = new Stopwatch();
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < TimedFrames; i++)
             {
-                int before = steps;
+                long before = engine.FixedStepsRun;
                 sw.Restart();
                 host.Frame();
-                double ms = sw.Elapsed.TotalMilliseconds;
-                (steps - before == 1 ? withStep : without).Add(ms);
+                frames.Add(sw.Elapsed.TotalMilliseconds);
+                if (engine.FixedStepsRun == before + 1)
+                    fixedSteps.Add(engine.LastFixedStepMilliseconds);
             }
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            double frame1 = Median(withStep), frame0 = Median(without);
             output.WriteLine($"level {Level} in the Main scene, bot playing, longest strand {length} bones at the start of timing");
-            output.WriteLine($"{"  frame with one fixed step",-58} median {frame1,8:0.000} ms   ({withStep.Count} frames)");
-            output.WriteLine($"{"  frame without one",-58} median {frame0,8:0.000} ms   ({without.Count} frames)");
-            output.WriteLine($"{"  the fixed step's share",-58}        {frame1 - frame0,8:0.000} ms");
+            output.WriteLine($"{"  frame",-58} median {Median(frames),8:0.000} ms   p90 {Percentile(frames, 0.9),8:0.000} ms");
+            output.WriteLine($"{"  fixed step",-58} median {Median(fixedSteps),8:0.000} ms   p90 {Percentile(fixedSteps, 0.9),8:0.000} ms");
             output.WriteLine($"{"  allocated a frame",-58}        {allocated / (double)TimedFrames / 1024.0,8:0.0} KB");
         }
         finally
@@ -64,11 +62,13 @@ internal static class LevelBench
         }
     }
 
-    private static double Median(List<double> values)
+    private static double Median(List<double> values) => Percentile(values, 0.5);
+
+    private static double Percentile(List<double> values, double share)
     {
         if (values.Count == 0)
             return double.NaN;
         values.Sort();
-        return values[values.Count / 2];
+        return values[(int)(values.Count * share)];
     }
 }

@@ -74,6 +74,12 @@ public sealed class Engine
     /// <summary>Count of errors in game code that were logged and survived.</summary>
     public int ErrorCount { get; private set; }
 
+    /// <summary>Wall time of the last fixed step (behaviours, routines, physics, spring bones, trigger messages), for benchmarks and debug overlays.</summary>
+    public double LastFixedStepMilliseconds { get; private set; }
+
+    /// <summary>Fixed steps run since the engine was made.</summary>
+    public long FixedStepsRun { get; private set; }
+
     /// <summary>Makes this engine the current one of the calling thread (a test that drives two hosts switches between them).</summary>
     public void MakeCurrent() => current = this;
 
@@ -101,6 +107,7 @@ public sealed class Engine
 
         while (Time.TryEnterFixedStep())
         {
+            long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
             try
             {
                 Behaviours.RunFixedUpdate();
@@ -112,6 +119,8 @@ public sealed class Engine
             finally
             {
                 Time.ExitFixedStep();
+                LastFixedStepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
+                FixedStepsRun++;
             }
         }
 
