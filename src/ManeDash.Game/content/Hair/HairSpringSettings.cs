@@ -52,15 +52,16 @@ public static class HairSpringSettings
         ResetDistance = 3f,
     };
 
+    // Limp enough to drape over the road like a dropped lock; a small angle limit keeps it from kinking into a tangle.
     public static SpringBoneParameters Loose { get; } = new()
     {
-        RootPose = 1f,
-        Stiffness = 0.15f,
+        RootPose = 0.5f,
+        Stiffness = 0.06f,
         Damping = 0.25f,
-        Gravity = new Vector3(0f, -2f, 0f),
+        Gravity = new Vector3(0f, -3f, 0f),
         Inertia = 0.3f,
         Radius = 0.03f,
-        MaxAngle = 30f,
+        MaxAngle = 12f,
         ResetDistance = 3f,
     };
 }
