@@ -26,6 +26,20 @@ internal sealed class ChainState
     private Vector3 lastRoot;
     private bool reset = true;
 
+    // Sleeping: below this speed (units a second) for this many steps; woken by a root move or turn of this size.
+    private const float SleepSpeed = 0.03f;
+    private const int StepsToSleep = 10;
+    private const float WakeDistance = 0.01f;
+    private const float WakeTurnDot = 0.999999f;
+    private bool asleep;
+    private int quietSteps;
+    private Vector3 sleepRoot;
+    private Quaternion sleepRotation;
+    private int sleepActive;
+    private SpringBoneParameters? sleepParameters;
+    private double sleepColliders;
+    private bool sleepCollide;
+
     public ChainState(SpringChain chain, Func<Transform, Quaternion> restOf)
     {
         Chain = chain;
@@ -75,14 +89,19 @@ internal sealed class ChainState
         return bones[last].ChildCount == 0 && !bones[last].IsDestroyed;
     }
 
-    public void Reset() => reset = true;
+    public void Reset()
+    {
+        reset = true;
+        asleep = false;
+        quietSteps = 0;
+    }
 
     public void Step(in SpringStepContext ctx)
     {
         var root = bones[0];
         if (!root.SceneObject.ActiveInHierarchy)
             return;
-        RefreshCurves();
+        bool curvesChanged = RefreshCurves();
         int active = 1;
         while (active < bones.Length && bones[active].SceneObject.ActiveInHierarchy)
             active++;
@@ -94,6 +113,18 @@ internal sealed class ChainState
         var rootMove = rootPosition - lastRoot;
         lastRoot = rootPosition;
         var parameters = ctx.Parameters;
+        if (asleep)
+        {
+            bool still = !reset && active == sleepActive && ReferenceEquals(parameters, sleepParameters)
+                && ctx.ColliderSignature == sleepColliders && Chain.CollideWithColliders == sleepCollide
+                && !curvesChanged
+                && Vector3.DistanceSquared(rootPosition, sleepRoot) < WakeDistance * WakeDistance
+                && MathF.Abs(Quaternion.Dot(rotation, sleepRotation)) > WakeTurnDot;
+            if (still)
+                return;
+            asleep = false;
+            quietSteps = 0;
+        }
         if (reset || rootMove.LengthSquared() > parameters.ResetDistance * parameters.ResetDistance)
         {
             reset = false;
@@ -115,8 +146,11 @@ internal sealed class ChainState
         var boneRotation = rotation * restRotation[0];
         position[0] = previous[0] = rootPosition;
         simulated[0] = true;
+        // How far the bones moved this step, for sleeping: a bone placed from rest counts as moving.
+        float motion = 0f;
         for (int i = 1; i < active; i++)
         {
+            var before = simulated[i] ? position[i] : new Vector3(float.MaxValue);
             var from = boneMatrix.Translation;
             // Where bone i would be if bone i - 1 kept its rest turn: what stiffness pulls towards.
             var restPlaced = Vector3.Transform(bones[i].LocalPosition, boneMatrix);
@@ -168,6 +202,7 @@ internal sealed class ChainState
                 if (blend[i] > 0f)
                     p = Vector3.Lerp(p, restPlaced, blend[i]);
             }
+            motion = MathF.Max(motion, Vector3.DistanceSquared(p, before));
             position[i] = p;
 
             var local = restRotation[i - 1];
@@ -188,15 +223,53 @@ internal sealed class ChainState
         bones[active - 1].LocalRotation = restRotation[active - 1];
         for (int i = active; i < bones.Length; i++)
             simulated[i] = false;
+
+        // A chain that has come to rest under a root that stays put (a cut lock lying on the road, a runner waiting)
+        // sleeps until its root moves or turns, a bone is shown or hidden, a collider near it moves, or its
+        // parameters, curves or collision switch change.
+        float slow = SleepSpeed * ctx.Dt;
+        // Effectors move about on their own, so a chain that reacts to them stays awake.
+        bool resting = !effectors && motion < slow * slow && rootMove.LengthSquared() < slow * slow;
+        quietSteps = resting ? quietSteps + 1 : 0;
+        if (quietSteps >= StepsToSleep)
+        {
+            asleep = true;
+            sleepRoot = rootPosition;
+            sleepRotation = parent?.Rotation ?? Quaternion.Identity;
+            sleepActive = active;
+            sleepParameters = parameters;
+            sleepColliders = ctx.ColliderSignature;
+            sleepCollide = Chain.CollideWithColliders;
+        }
+    }
+
+    /// <summary>True while the chain is at rest and skipped.</summary>
+    public bool Asleep => asleep;
+
+    /// <summary>
+    /// Grows the box by where the bones were at the last step; false when this chain has no such place yet (new, reset
+    /// or just shown), so the caller cannot bound where its bones go this step.
+    /// </summary>
+    public bool ExpandBounds(ref Vector3 min, ref Vector3 max)
+    {
+        if (reset || !simulated[0])
+            return false;
+        for (int i = 0; i < position.Length && simulated[i]; i++)
+        {
+            min = Vector3.Min(min, position[i]);
+            max = Vector3.Max(max, position[i]);
+        }
+        return true;
     }
 
     /// <summary>Where the simulation wants bone <paramref name="index"/> (0 is the root), for checks and tests.</summary>
     public Vector3 ParticleOf(int index) => position[index];
 
-    private void RefreshCurves()
+    /// <summary>Re-reads the chain's curves when they were replaced; true when they were.</summary>
+    private bool RefreshCurves()
     {
         if (ReferenceEquals(poseCurve, Chain.PoseStiffness) && ReferenceEquals(lengthCurve, Chain.LengthStiffness) && ReferenceEquals(blendCurve, Chain.AnimationBlend))
-            return;
+            return false;
         poseCurve = Chain.PoseStiffness;
         lengthCurve = Chain.LengthStiffness;
         blendCurve = Chain.AnimationBlend;
@@ -209,6 +282,7 @@ internal sealed class ChainState
             length[i] = Math.Clamp(lengthCurve.Evaluate(t), 0f, 1f);
             blend[i] = Math.Clamp(blendCurve.Evaluate(t), 0f, 1f);
         }
+        return true;
     }
 
     /// <summary>The transform's local matrix with another rotation: scale, rotate, translate, as the transform builds it.</summary>

@@ -59,11 +59,27 @@ public sealed class SpringBoneSimulator : Component
         SyncStates();
         if (states.Count == 0)
             return;
-        colliderSet.Gather(Colliders);
+        colliderSet.Gather(Colliders, NearBounds());
         var ctx = new SpringStepContext(Parameters ?? fallback, dt, colliderSet,
             (IReadOnlyList<SpringBoneEffector>?)Effectors ?? sceneEffectors, MaxCollisionResolutionSpeed);
         foreach (var s in states)
             s.Step(ctx);
+    }
+
+    /// <summary>Farther than this from where its bones were, nothing can reach a chain in one step.</summary>
+    private const float StepReach = 2f;
+
+    private (System.Numerics.Vector3, System.Numerics.Vector3)? NearBounds()
+    {
+        var min = new System.Numerics.Vector3(float.MaxValue);
+        var max = new System.Numerics.Vector3(float.MinValue);
+        foreach (var s in states)
+            if (s.Root.SceneObject.ActiveInHierarchy && !s.ExpandBounds(ref min, ref max))
+                return null;
+        if (min.X > max.X)
+            return null;
+        var margin = new System.Numerics.Vector3(StepReach + (Parameters ?? fallback).Radius * 4f);
+        return (min - margin, max + margin);
     }
 
     private void SyncStates()

@@ -15,10 +15,18 @@ internal sealed class SpringColliderSet
 
     public int Count { get; private set; }
 
-    public void Gather(List<Collider>? source)
+    /// <summary>Changes when a collider of the set moves, turns, grows or comes and goes: what wakes sleeping chains.</summary>
+    public double Signature { get; private set; }
+
+    /// <summary>
+    /// The live colliders of <paramref name="source"/>; with <paramref name="near"/>, only those whose box meets it
+    /// (a whole level's road is a hair contact, and a strand only ever touches the few slabs under it).
+    /// </summary>
+    public void Gather(List<Collider>? source, (Vector3 Min, Vector3 Max)? near = null)
     {
         Array.Clear(colliders, 0, Count);
         Count = 0;
+        Signature = 0;
         if (source is null)
             return;
         foreach (var c in source)
@@ -32,6 +40,10 @@ internal sealed class SpringColliderSet
                 Array.Resize(ref maxs, Count * 2);
             }
             c.CurrentBounds(out mins[Count], out maxs[Count]);
+            if (near is var (lo, hi) && (maxs[Count].X < lo.X || mins[Count].X > hi.X || maxs[Count].Y < lo.Y || mins[Count].Y > hi.Y
+                || maxs[Count].Z < lo.Z || mins[Count].Z > hi.Z))
+                continue;
+            Signature += Count + 1 + Vector3.Dot(mins[Count] + maxs[Count] * 1.618f, new Vector3(1f, 3.14f, 7.3f));
             colliders[Count++] = c;
         }
     }

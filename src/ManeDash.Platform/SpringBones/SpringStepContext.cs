@@ -36,6 +36,8 @@ internal readonly struct SpringStepContext
 
     public bool HasColliders => colliders.Count > 0;
 
+    public double ColliderSignature => colliders.Signature;
+
     /// <summary>Moves a bone of <paramref name="radius"/> out of every live collider, by at most the resolution speed.</summary>
     public void PushOut(ref Vector3 p, float radius) => colliders.PushOut(ref p, radius, maxPush);
 

@@ -153,6 +153,30 @@ public class SpringBoneSimulatorTests
     }
 
     [Fact]
+    public void A_chain_at_rest_sleeps_and_wakes_when_its_root_moves_or_its_parameters_change()
+    {
+        var host = Host();
+        var strand = new Strand(Bones, BoneLength, Vector3.UnitX, new Vector3(0, 3, 0), Limp());
+        host.Seconds(6);
+        var state = strand.Simulator.States[0];
+        Assert.True(state.Asleep, "a hanging chain comes to rest");
+        var restingTail = strand.Tail.Position;
+
+        // Carried sideways, the sleeping chain wakes and trails after its root.
+        strand.Anchor.Transform.Position += new Vector3(1f, 0f, 0f);
+        host.Frame();
+        Assert.False(state.Asleep);
+        host.Seconds(4);
+        Assert.InRange(strand.Tail.Position.X - restingTail.X, 0.9f, 1.1f);
+
+        host.Seconds(2);
+        Assert.True(state.Asleep);
+        strand.Simulator.Parameters = new SpringBoneParameters { Stiffness = 0.5f, Damping = 0.3f, Gravity = Vector3.Zero };
+        host.Frames(30);
+        Assert.True(strand.Tail.Position.Y > 3f - Length * 0.5f, $"the stiff set lifts the chain again: {strand.Tail.Position}");
+    }
+
+    [Fact]
     public void EffectorsPushReactingChainsOnly()
     {
         float Reach(bool reacts)
