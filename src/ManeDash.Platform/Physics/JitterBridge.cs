@@ -31,6 +31,9 @@ internal sealed class JitterBridge : IDisposable
 
     public SolidColliders Solids { get; }
 
+    /// <summary>Where a body the solver broke is reported (once per body).</summary>
+    public Action<string>? Warn { get; init; }
+
     public int BodyCount => bodies.Count;
 
     public Vector3 Gravity
@@ -177,6 +180,22 @@ internal sealed class JitterBridge : IDisposable
             }
             Vector3 p = b.Position;
             Quaternion q = b.Orientation;
+            if (!Finite(p) || !Finite(q) || !Finite(b.Velocity) || !Finite(b.AngularVelocity))
+            {
+                // A contact that the body's free axes cannot answer (a body free only to fall, against a wall) can
+                // leave the solver nothing to divide by. Put the body back where it was, at rest, rather than carry
+                // the broken numbers into the next step, where they would stop the game.
+                b.Position = t.Position;
+                b.Orientation = t.Rotation;
+                b.Velocity = JVector.Zero;
+                b.AngularVelocity = JVector.Zero;
+                if (!rb.reportedBroken)
+                {
+                    rb.reportedBroken = true;
+                    Warn?.Invoke($"physics: the body of \"{rb.SceneObject.Name}\" was left in an impossible state by the solver and was put back at rest");
+                }
+                continue;
+            }
             if (p != t.Position)
                 t.Position = p;
             if (q != t.Rotation)
@@ -191,6 +210,12 @@ internal sealed class JitterBridge : IDisposable
         world?.Dispose();
         world = null;
     }
+
+    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    private static bool Finite(JVector v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    private static bool Finite(Quaternion q) => float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W);
 
     private static bool HasSolid(Rigidbody rb)
     {

@@ -24,7 +24,7 @@ public sealed class PhysicsWorld
     private PhysicsWorld(Engine engine)
     {
         this.engine = engine;
-        Bridge = new JitterBridge(layers);
+        Bridge = new JitterBridge(layers) { Warn = engine.Log.Warning };
         Triggers = new TriggerTracker(engine, layers);
         engine.AddSystem(EnginePhase.Simulation, "Physics", Simulate);
         engine.AddSystem(EnginePhase.Contacts, "Trigger messages", Triggers.Run);

@@ -30,6 +30,7 @@ public sealed class Rigidbody : Component
     internal int poseVersion = -1;
     internal bool teleport;
     internal bool driven;
+    internal bool reportedBroken;
 
     public float Mass
     {

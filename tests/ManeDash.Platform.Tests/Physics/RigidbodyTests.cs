@@ -128,6 +128,29 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_body_left_broken_is_put_back_at_rest_once_reported_and_the_game_goes_on()
+    {
+        // The solver can divide by nothing (a body free only to fall, against a wall); a broken velocity stands in
+        // for that here.
+        var host = PhysicsScene.Host(rethrow: true);
+        PhysicsScene.Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(10f, 1f, 10f));
+        var o = PhysicsScene.Box("Crate", new Vector3(0f, 2f, 0f), Vector3.One);
+        var body = PhysicsScene.Body(o);
+        host.Frames(5);
+        var before = o.Transform.Position;
+
+        body.Velocity = new Vector3(float.NaN, 0f, 0f);
+        host.Frames(3);
+        Assert.Equal(before.X, o.Transform.Position.X, 4);
+        Assert.True(float.IsFinite(o.Transform.Position.Y) && float.IsFinite(body.Velocity.Y), $"{o.Transform.Position} {body.Velocity}");
+
+        body.Velocity = new Vector3(float.NaN, 0f, 0f);
+        host.Seconds(2);
+        Assert.InRange(o.Transform.Position.Y, 0.45f, 0.55f);
+        Assert.Single(host.Engine.Log.Recent, e => e.Text.Contains("impossible state"));
+    }
+
+    [Fact]
     public void ClearingTheConstraintsFreesTheAxesAgain()
     {
         var host = Host();
