@@ -1,17 +1,22 @@
 using System.Text.Json;
 
-namespace ManeDash.Game.Tests.Localization;
+namespace ManeDash.Tests;
 
 /// <summary>Paths of the authored content in the working tree, found from the test binary's folder.</summary>
 internal static class RepositoryContent
 {
     public static string Root { get; } = FindRoot();
 
+    public static string FontFolder => Path.Combine(Root, "content", "fonts");
+
     public static string LocalizationFolder => Path.Combine(Root, "content", "Localization");
 
     public static string TablePath(string language) => Path.Combine(LocalizationFolder, language + ".json");
 
     public static string ArabicSourcePath => Path.Combine(LocalizationFolder, "source", "Arabic.logical.json");
+
+    /// <summary>The tables the game draws (not the logical-order source under source/).</summary>
+    public static IEnumerable<string> DrawnTables => Directory.GetFiles(LocalizationFolder, "*.json").Order();
 
     /// <summary>Every text of a table file, list entries included, in file order.</summary>
     public static IReadOnlyList<string> AllTexts(string tablePath)
