@@ -38,6 +38,7 @@ internal sealed class ChainState
     private int sleepActive;
     private SpringBoneParameters? sleepParameters;
     private double sleepColliders;
+    private float sleepShape;
     private bool sleepCollide;
 
     public ChainState(SpringChain chain, Func<Transform, Quaternion> restOf)
@@ -116,6 +117,7 @@ internal sealed class ChainState
         if (asleep)
         {
             bool still = !reset && active == sleepActive && ReferenceEquals(parameters, sleepParameters)
+                && ShapeSignature(active) == sleepShape
                 && ctx.ColliderSignature == sleepColliders && Chain.CollideWithColliders == sleepCollide
                 && !curvesChanged
                 && Vector3.DistanceSquared(rootPosition, sleepRoot) < WakeDistance * WakeDistance
@@ -239,8 +241,22 @@ internal sealed class ChainState
             sleepActive = active;
             sleepParameters = parameters;
             sleepColliders = ctx.ColliderSignature;
+            sleepShape = ShapeSignature(active);
             sleepCollide = Chain.CollideWithColliders;
         }
+    }
+
+    // Changes when a shown bone is scaled or moved on its parent (a strand stretched at the finish while it rests).
+    private float ShapeSignature(int active)
+    {
+        float sum = 0f;
+        for (int i = 0; i < active; i++)
+        {
+            var s = bones[i].LocalScale;
+            var p = bones[i].LocalPosition;
+            sum += (i + 1) * (s.X + 2f * s.Y + 3f * s.Z + 5f * p.X + 7f * p.Y + 11f * p.Z);
+        }
+        return sum;
     }
 
     /// <summary>True while the chain is at rest and skipped.</summary>

@@ -171,6 +171,12 @@ public class SpringBoneSimulatorTests
 
         host.Seconds(2);
         Assert.True(state.Asleep);
+        strand.Bones[3].LocalScale = new Vector3(1f, 1.5f, 1f);
+        host.Frame();
+        Assert.False(state.Asleep, "a bone stretched under a sleeping chain wakes it");
+
+        host.Seconds(2);
+        Assert.True(state.Asleep);
         strand.Simulator.Parameters = new SpringBoneParameters { Stiffness = 0.5f, Damping = 0.3f, Gravity = Vector3.Zero };
         host.Frames(30);
         Assert.True(strand.Tail.Position.Y > 3f - Length * 0.5f, $"the stiff set lifts the chain again: {strand.Tail.Position}");
