@@ -22,6 +22,12 @@ public sealed class BotSteering
     /// <summary>Clearance from a hazard's span: half the body plus the hair that hangs a little to the sides.</summary>
     public float HazardClearance { get; init; } = 0.55f;
 
+    /// <summary>
+    /// Room kept from a pit's edge: less than from a blade, which swings and whose reach is only known from where it has
+    /// been; a pit stays put, and the narrowest fair lane beside one leaves about this much on each side of the body.
+    /// </summary>
+    public float PitClearance { get; init; } = 0.45f;
+
     /// <summary>What meeting a cutter costs, in hair pieces; the bot raises it while the hair has pieces a cut would lose.</summary>
     public float CutterPenalty { get; set; } = BaseCutterPenalty;
 
@@ -167,7 +173,8 @@ public sealed class BotSteering
                 continue;
             float a = PlanAt(first, then, x, start), b = PlanAt(first, then, x, end);
             float left = MathF.Min(a, b), right = MathF.Max(a, b);
-            if (right < h.MinX - HazardClearance || left > h.MaxX + HazardClearance)
+            float clearance = h.Deadly ? PitClearance : HazardClearance;
+            if (right < h.MinX - clearance || left > h.MaxX + clearance)
                 continue;
             score -= (h.Deadly ? PitPenalty : CutterPenalty) / (1f + MathF.Max(start, 0f) / 10f);
         }

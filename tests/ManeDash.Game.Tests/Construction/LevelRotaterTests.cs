@@ -48,7 +48,7 @@ public sealed class LevelRotaterTests
     [Theory]
     [InlineData(RotaterDirection.right, -90f)]
     [InlineData(RotaterDirection.upLeft, 90f)]
-    public void The_runner_turns_the_scenery_a_quarter_about_itself(RotaterDirection direction, float yaw)
+    public void The_runner_turns_the_scenery_a_quarter_about_the_bend(RotaterDirection direction, float yaw)
     {
         var rig = Scene(direction);
         using var _ = rig.Game;
@@ -62,7 +62,7 @@ public sealed class LevelRotaterTests
         Assert.True(rig.Rotater.isRotated);
         Assert.Null(rig.Rotater.Transform.Parent);
         Assert.False(rig.Rotater.trigger!.Enabled);
-        Assert.Equal(new Vector3(1f, 0f, 30f), rig.Pivot.Transform.Position);
+        Assert.Equal(new Vector3(0f, 0f, 30f), rig.Pivot.Transform.Position);
         Assert.True(Rotations.Angle(Rotations.Euler(0f, yaw, 0f), rig.Pivot.Transform.LocalRotation) < 0.5f);
         Assert.Same(rig.Level.Transform, rig.Environment.Transform.Parent);
         Assert.True(Rotations.Angle(Rotations.Euler(0f, yaw, 0f), rig.Environment.Transform.Rotation) < 0.5f);
@@ -71,6 +71,26 @@ public sealed class LevelRotaterTests
         Assert.Equal(point.X, rig.Road.Transform.Position.X, 3);
         Assert.Equal(0f, rig.Road.Transform.Position.Z, 3);
         Assert.Equal(0f, rig.Rotater.effector.Radius);
+    }
+
+    [Theory]
+    [InlineData(-3f)]
+    [InlineData(0f)]
+    [InlineData(2.5f)]
+    public void Wherever_the_runner_meets_the_bend_the_road_after_it_runs_on_the_same_middle_line(float runnerX)
+    {
+        var rig = Scene(RotaterDirection.right);
+        using var _ = rig.Game;
+        // A mark on the middle of the stretch after the bend, which runs along +X before the turn.
+        var ahead = GameTestHost.Child(rig.Environment, "Ahead");
+        ahead.Transform.Position = new Vector3(20f, 0f, 30f);
+
+        rig.Runner.Transform.Position = new Vector3(runnerX, 0f, 29.5f);
+        rig.Game.Host.Seconds(0.6);
+
+        Assert.True(rig.Rotater.isRotated);
+        Assert.Equal(0f, ahead.Transform.Position.X, 3);
+        Assert.Equal(50f, ahead.Transform.Position.Z, 3);
     }
 
     [Fact]

@@ -10,8 +10,8 @@ using ManeDash.Platform.Tweening;
 namespace ManeDash.Game.Levels.Construction;
 
 /// <summary>
-/// A trigger at a bend of the road: when the runner reaches it, the scenery turns by a quarter about the runner so
-/// that the next stretch runs along +Z again. It acts once.
+/// A trigger at a bend of the road: when the runner reaches it, the scenery turns by a quarter about the bend so that
+/// the next stretch runs along +Z again, on the same middle line. It acts once.
 /// </summary>
 public sealed class LevelRotater : Behaviour
 {
@@ -65,7 +65,12 @@ public sealed class LevelRotater : Behaviour
         var movement = runner.GetComponentInParent<PlayerMovementController>() ?? SceneObject.FindObjectOfType<PlayerMovementController>();
         if (rotatePivot is not { } pivot || levelEnvironment is not { } environment)
             return;
-        pivot.Transform.Position = (movement?.Transform ?? runner.Transform).Position;
+        // The turn is about the bend's centre, where this rotater stands on the road's middle, at the runner's height:
+        // the next stretch then runs along the same middle line as the last, between the same borders. About the
+        // runner itself, a runner off the middle would shift the whole road ahead by as much, and a lane beside the
+        // road's edge would end up past a border, out of reach.
+        var bend = Transform.Position;
+        pivot.Transform.Position = new Vector3(bend.X, (movement?.Transform ?? runner.Transform).Position.Y, bend.Z);
         if (effector is not null)
             effector.Radius = TurnEffectorRadius;
         if (movement is not null)
