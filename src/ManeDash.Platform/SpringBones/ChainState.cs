@@ -37,6 +37,7 @@ internal sealed class ChainState
     private Quaternion sleepRotation;
     private int sleepActive;
     private SpringBoneParameters? sleepParameters;
+    private (float, float, Vector3, float, float, float, float) sleepTuning;
     private double sleepColliders;
     private float sleepShape;
     private bool sleepCollide;
@@ -117,6 +118,7 @@ internal sealed class ChainState
         if (asleep)
         {
             bool still = !reset && active == sleepActive && ReferenceEquals(parameters, sleepParameters)
+                && Tuning(parameters) == sleepTuning
                 && ShapeSignature(active) == sleepShape
                 && ctx.ColliderSignature == sleepColliders && Chain.CollideWithColliders == sleepCollide
                 && !curvesChanged
@@ -240,11 +242,16 @@ internal sealed class ChainState
             sleepRotation = parent?.Rotation ?? Quaternion.Identity;
             sleepActive = active;
             sleepParameters = parameters;
+            sleepTuning = Tuning(parameters);
             sleepColliders = ctx.ColliderSignature;
             sleepShape = ShapeSignature(active);
             sleepCollide = Chain.CollideWithColliders;
         }
     }
+
+    // A shared set may also be edited in place.
+    private static (float, float, Vector3, float, float, float, float) Tuning(SpringBoneParameters p) =>
+        (p.Stiffness, p.Damping, p.Gravity, p.Inertia, p.Radius, p.MaxAngle, p.RootPose);
 
     // Changes when a shown bone is scaled or moved on its parent (a strand stretched at the finish while it rests).
     private float ShapeSignature(int active)

@@ -177,6 +177,12 @@ public class SpringBoneSimulatorTests
 
         host.Seconds(2);
         Assert.True(state.Asleep);
+        strand.Simulator.Parameters.Gravity = new Vector3(0f, -2f, 0f);
+        host.Frame();
+        Assert.False(state.Asleep, "a set edited in place wakes it");
+
+        host.Seconds(3);
+        Assert.True(state.Asleep);
         strand.Simulator.Parameters = new SpringBoneParameters { Stiffness = 0.5f, Damping = 0.3f, Gravity = Vector3.Zero };
         host.Frames(30);
         Assert.True(strand.Tail.Position.Y > 3f - Length * 0.5f, $"the stiff set lifts the chain again: {strand.Tail.Position}");
