@@ -2,36 +2,20 @@ using ManeDash.Game.Bot;
 using ManeDash.Game.Content;
 using ManeDash.Game.Player;
 using ManeDash.Game.Player.Hair;
-using ManeDash.Platform.Diagnostics;
-using ManeDash.Platform.Hosting;
+using ManeDash.Game.Tests.Core;
 using ManeDash.Platform.Input;
-using ManeDash.Platform.Storage;
 
 namespace ManeDash.Game.Tests.Hair;
 
-public sealed class RunningHairShapeTests : IDisposable
+public sealed class RunningHairShapeTests
 {
-    private readonly string dataRoot = Path.Combine(Path.GetTempPath(), "manedash-game-tests", Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(dataRoot))
-            Directory.Delete(dataRoot, recursive: true);
-    }
-
     [Fact]
     public void Long_hair_falls_down_the_back_and_trails_along_the_road_without_looping_over_the_runner()
     {
         var finger = new LiveInput();
-        var host = new HeadlessHost(new EngineOptions
-        {
-            RethrowErrors = true,
-            Log = new EngineLog(writeToStderr: false),
-            Store = new MemoryStore(),
-            Data = new DataFolder(dataRoot),
-            Input = finger,
-        });
-        GameSetup.Configure(host.Engine);
+        using var game = new GameTestHost(input: finger);
+        GameSetup.Configure(game.Engine);
+        var host = game.Host;
         host.Load(GameSetup.MainScene);
         host.Frames(3);
         new AutoplayBot(host.Engine, finger).Attach();

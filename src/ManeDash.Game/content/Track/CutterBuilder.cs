@@ -70,7 +70,7 @@ public sealed class CutterBuilder
     {
         isKinematic = m.IsKinematic,
         type = (MovementType)(int)m.Type,
-        ease = EaseOf(m.Ease),
+        ease = TweenCurves.ToEase(m.Ease),
         loopType = m.LoopType switch { TweenLoop.Yoyo => LoopType.Yoyo, TweenLoop.Incremental => LoopType.Incremental, _ => LoopType.Restart },
         symmetrical = m.Symmetrical,
         movementRange = m.MovementRange,
@@ -84,20 +84,6 @@ public sealed class CutterBuilder
         lateral = m.Lateral,
         delay = m.Delay,
         obstacleId = m.ObstacleId,
-    };
-
-    public static Ease EaseOf(TweenEase ease) => ease switch
-    {
-        TweenEase.InSine => Ease.InSine,
-        TweenEase.OutSine => Ease.OutSine,
-        TweenEase.InOutSine => Ease.InOutSine,
-        TweenEase.InQuad => Ease.InQuad,
-        TweenEase.OutQuad => Ease.OutQuad,
-        TweenEase.InOutQuad => Ease.InOutQuad,
-        TweenEase.InBack => Ease.InBack,
-        TweenEase.OutBack => Ease.OutBack,
-        TweenEase.InOutBack => Ease.InOutBack,
-        _ => Ease.Linear,
     };
 
     private void SawLook(Transform blade, Vector3 size)
