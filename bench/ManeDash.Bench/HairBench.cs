@@ -1,7 +1,7 @@
 using System.Numerics;
-using ManeDash.Game.Content.Characters;
-using ManeDash.Game.Content.Hair;
-using ManeDash.Game.Player.Hair;
+using ManeDash.Game.Hair;
+using ManeDash.Game.Hair.Building;
+using ManeDash.Game.Runner.Character;
 using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Physics;

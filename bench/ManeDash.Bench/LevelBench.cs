@@ -1,7 +1,7 @@
 using System.Diagnostics;
+using ManeDash.Game;
 using ManeDash.Game.Bot;
-using ManeDash.Game.Content;
-using ManeDash.Game.Player.Hair;
+using ManeDash.Game.Hair;
 using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Input;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using ManeDash.Game.Interface.Localization;
 using ManeDash.Platform.Services.Ads;
 
 namespace ManeDash;
@@ -75,7 +76,7 @@ internal static class CommandLine
                     break;
                 case "--language":
                     string? language = Value();
-                    string? canonical = language is null ? null : ManeDash.Game.Ui.LanguageTables.CanonicalName(language);
+                    string? canonical = language is null ? null : LanguageTables.CanonicalName(language);
                     if (canonical is null)
                         error = $"unknown language {Quote(language)} (English, Turkish, German, Chinese, Arabic)";
                     else

@@ -1,4 +1,4 @@
-using ManeDash.Game.Ui;
+using ManeDash.Game.Interface.Localization;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Services;
 using ManeDash.Platform.Services.Ads;

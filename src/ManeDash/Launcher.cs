@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using ManeDash.Desktop.Demo;
 using ManeDash.Desktop.Hosting;
+using ManeDash.Game;
 using ManeDash.Game.Bot;
-using ManeDash.Game.Content;
 using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Input;

@@ -1,9 +1,10 @@
 using System.Numerics;
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Hair;
 using ManeDash.Game.Levels;
 using ManeDash.Game.Obstacles;
-using ManeDash.Game.Player;
-using ManeDash.Game.Player.Hair;
+using ManeDash.Game.Runner;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Input;
 using ManeDash.Platform.Physics;

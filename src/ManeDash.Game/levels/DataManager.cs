@@ -1,5 +1,8 @@
 using System.Text.Json;
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Assets;
+using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Helpers;
 using ManeDash.Platform.Hosting;
 
 namespace ManeDash.Game.Levels;

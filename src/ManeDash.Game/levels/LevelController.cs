@@ -1,6 +1,7 @@
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Helpers;
 using ManeDash.Game.Levels.Construction;
-using ManeDash.Game.Player.Sprays;
+using ManeDash.Game.Sprays;
 using ManeDash.Platform.Scene;
 
 namespace ManeDash.Game.Levels;

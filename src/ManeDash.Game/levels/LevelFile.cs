@@ -1,8 +1,9 @@
 using System.Numerics;
 using System.Text.Json;
-using ManeDash.Game.Content.Track;
-using ManeDash.Game.Core;
-using ManeDash.Game.Levels.Track;
+using ManeDash.Game.Helpers;
+using ManeDash.Game.Levels.Construction;
+using ManeDash.Game.Levels.Format;
+using ManeDash.Game.Rewards.Gift;
 using ManeDash.Platform.Scene;
 
 namespace ManeDash.Game.Levels;

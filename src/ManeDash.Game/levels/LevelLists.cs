@@ -1,5 +1,6 @@
 using System.Globalization;
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Helpers;
 
 namespace ManeDash.Game.Levels;
 

@@ -1,5 +1,8 @@
 using System.Globalization;
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Assets;
+using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Helpers;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Scene;
 

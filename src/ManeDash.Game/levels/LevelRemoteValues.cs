@@ -1,5 +1,7 @@
-using ManeDash.Game.Core;
-using ManeDash.Game.Services;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Helpers;
+using ManeDash.Game.Services.Remote;
 
 namespace ManeDash.Game.Levels;
 

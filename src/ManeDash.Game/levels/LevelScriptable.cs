@@ -1,5 +1,5 @@
 using System.Numerics;
-using ManeDash.Game.Core;
+using ManeDash.Game.Rewards.Gift;
 using ManeDash.Platform.Scene;
 
 namespace ManeDash.Game.Levels;

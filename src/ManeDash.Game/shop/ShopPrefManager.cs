@@ -1,4 +1,4 @@
-using ManeDash.Game.Core;
+using ManeDash.Game.Helpers;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Storage;
 

@@ -1,6 +1,7 @@
-using ManeDash.Game.Core;
-using ManeDash.Game.Services;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Preferences;
 using ManeDash.Game.Services.Ads;
+using ManeDash.Game.Services.Remote;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Services.Ads;
 using ManeDash.Platform.UI;

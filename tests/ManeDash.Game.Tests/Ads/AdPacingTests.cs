@@ -1,5 +1,7 @@
-using ManeDash.Game.Core;
-using ManeDash.Game.Services;
+using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Helpers;
+using ManeDash.Game.Services.Ads;
+using ManeDash.Game.Services.Remote;
 using ManeDash.Platform.Services.Ads;
 
 namespace ManeDash.Game.Tests.Ads;

@@ -1,8 +1,10 @@
 using System.Numerics;
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Interface.Hud;
 using ManeDash.Game.Rewards.Chests;
 using ManeDash.Game.Rewards.Spinning;
-using ManeDash.Game.Ui.Canvas;
+using ManeDash.Game.Services.Ads;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Services.Ads;
 using ManeDash.Platform.UI;

@@ -1,22 +1,24 @@
 using System.Numerics;
-using ManeDash.Game.Core;
-using ManeDash.Game.Player;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Interface.Hud;
+using ManeDash.Game.Interface.Localization;
 using ManeDash.Game.Rewards.Chests;
 using ManeDash.Game.Rewards.Panels;
 using ManeDash.Game.Rewards.Spinning;
-using ManeDash.Game.Services;
+using ManeDash.Game.Runner;
 using ManeDash.Game.Services.Ads;
+using ManeDash.Game.Services.Analytics;
+using ManeDash.Game.Services.Remote;
 using ManeDash.Game.Tests.Core;
-using ManeDash.Game.Ui;
-using ManeDash.Game.Ui.Canvas;
 using ManeDash.Platform.Input;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Services.Ads;
 using ManeDash.Platform.Services.Analytics;
 using ManeDash.Platform.Services.RemoteConfig;
 using ManeDash.Platform.UI;
-using UiText = ManeDash.Platform.UI.Text;
 using Canvas = ManeDash.Platform.UI.Canvas;
+using UiText = ManeDash.Platform.UI.Text;
 
 namespace ManeDash.Game.Tests.Ads;
 

@@ -1,4 +1,4 @@
-using ManeDash.Game.Core;
+using ManeDash.Game.Services.Ads;
 using ManeDash.Platform.Services.Ads;
 
 namespace ManeDash.Game.Tests.Ads;

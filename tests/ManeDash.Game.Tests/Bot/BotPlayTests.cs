@@ -1,6 +1,6 @@
 using System.Numerics;
 using ManeDash.Game.Bot;
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow;
 using ManeDash.Game.Tests.Player;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Scene;

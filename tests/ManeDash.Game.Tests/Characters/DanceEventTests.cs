@@ -1,4 +1,4 @@
-using ManeDash.Game.Content.Characters;
+using ManeDash.Game.Runner.Character;
 
 namespace ManeDash.Game.Tests.Characters;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using ManeDash.Game.Content.Characters;
+using ManeDash.Game.Runner.Character;
 using ManeDash.Platform.Mathematics;
 
 namespace ManeDash.Game.Tests.Characters;

@@ -1,4 +1,4 @@
-using ManeDash.Game.Content.Characters;
+using ManeDash.Game.Runner.Character;
 using ManeDash.Platform.Animation;
 using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Hosting;

@@ -1,5 +1,6 @@
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow;
 using ManeDash.Game.Rewards.Chests;
+using ManeDash.Game.Services.Ads;
 using ManeDash.Game.Shop;
 using ManeDash.Platform.UI;
 

@@ -1,11 +1,11 @@
-using ManeDash.Game.Content.Rewards;
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Interface.Localization;
 using ManeDash.Game.Rewards.Chests;
-using ManeDash.Game.Services;
+using ManeDash.Game.Services.Analytics;
+using ManeDash.Game.Services.Remote;
 using ManeDash.Game.Shop;
 using ManeDash.Game.Tests.Ads;
 using ManeDash.Game.Tests.Core;
-using ManeDash.Game.Ui;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Services.Analytics;
 using ManeDash.Platform.UI;

@@ -1,6 +1,6 @@
-using ManeDash.Game.Core;
+using ManeDash.Game.Hair.Building;
 using ManeDash.Game.Levels.Construction;
-using ManeDash.Game.Player.Sprays;
+using ManeDash.Game.Sprays;
 using ManeDash.Game.Tests.Core;
 using ManeDash.Platform.Rendering;
 using ManeDash.Platform.Scene;

@@ -1,11 +1,11 @@
 using System.Numerics;
-using ManeDash.Game.Content.Track;
-using ManeDash.Game.Core;
+using ManeDash.Game.Cameras;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Hair.Building;
 using ManeDash.Game.Levels;
-using ManeDash.Game.Levels.Camera;
 using ManeDash.Game.Levels.Construction;
-using ManeDash.Game.Levels.Track;
-using ManeDash.Game.Services;
+using ManeDash.Game.Levels.Format;
+using ManeDash.Game.Services.Remote;
 using ManeDash.Game.Tests.Core;
 using ManeDash.Platform.Scene;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow;
 using ManeDash.Game.Levels.Construction;
-using ManeDash.Game.Levels.Track;
+using ManeDash.Game.Levels.Format;
 using ManeDash.Game.Tests.Core;
 using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.Physics;

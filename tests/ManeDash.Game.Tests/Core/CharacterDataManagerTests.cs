@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
-using ManeDash.Game.Core;
+using ManeDash.Game.Helpers;
+using ManeDash.Game.Runner.Character;
 
 namespace ManeDash.Game.Tests.Core;
 

@@ -1,5 +1,13 @@
 using System.Numerics;
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Assets;
+using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Hair.Building;
+using ManeDash.Game.Helpers;
+using ManeDash.Game.Interface.Art;
+using ManeDash.Game.Interface.Audio;
+using ManeDash.Game.Rewards.Gift;
+using ManeDash.Game.Sprays;
 using ManeDash.Platform.Audio;
 using ManeDash.Platform.Device;
 using ManeDash.Platform.Diagnostics;

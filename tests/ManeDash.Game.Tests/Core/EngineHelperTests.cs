@@ -1,5 +1,6 @@
 using System.Numerics;
-using ManeDash.Game.Core;
+using ManeDash.Game.Cameras;
+using ManeDash.Game.Helpers;
 using ManeDash.Platform.Input;
 using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.Physics;

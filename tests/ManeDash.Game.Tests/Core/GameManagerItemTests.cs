@@ -1,6 +1,8 @@
 using System.Numerics;
-using ManeDash.Game.Core;
-using ManeDash.Game.Services;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Assets;
+using ManeDash.Game.Helpers;
+using ManeDash.Game.Services.Analytics;
 using ManeDash.Game.Shop;
 using ManeDash.Platform.Rendering;
 using ManeDash.Platform.Scene;

@@ -1,6 +1,13 @@
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Assets;
+using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Helpers;
+using ManeDash.Game.Interface.Art;
+using ManeDash.Game.Interface.Audio;
 using ManeDash.Game.Levels;
-using ManeDash.Game.Services;
+using ManeDash.Game.Runner.Character;
+using ManeDash.Game.Services.Ads;
+using ManeDash.Game.Services.Remote;
 using ManeDash.Platform.Device;
 using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Hosting;

@@ -1,3 +1,4 @@
+using ManeDash.Game.Helpers;
 using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Input;

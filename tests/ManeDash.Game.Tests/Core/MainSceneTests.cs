@@ -1,7 +1,15 @@
-using ManeDash.Game.Content;
-using ManeDash.Game.Core;
+using ManeDash.Game;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Assets;
+using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Hair.Building;
+using ManeDash.Game.Interface.Art;
+using ManeDash.Game.Interface.Audio;
 using ManeDash.Game.Levels;
-using ManeDash.Game.Services;
+using ManeDash.Game.Runner.Character;
+using ManeDash.Game.Services.Analytics;
+using ManeDash.Game.Services.Remote;
+using ManeDash.Game.Sprays;
 using ManeDash.Platform.Scene;
 
 namespace ManeDash.Game.Tests.Core;

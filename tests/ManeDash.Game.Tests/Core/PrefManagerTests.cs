@@ -1,5 +1,5 @@
-using ManeDash.Game.Core;
-using ManeDash.Game.Services;
+using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Services.Remote;
 using ManeDash.Platform.Scene;
 
 namespace ManeDash.Game.Tests.Core;

@@ -1,4 +1,4 @@
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow;
 using ManeDash.Platform.Scene;
 
 namespace ManeDash.Game.Tests.Core;

@@ -1,6 +1,7 @@
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Interface.Audio;
+using ManeDash.Game.Interface.Localization;
 using ManeDash.Game.Levels;
-using ManeDash.Game.Ui;
 using ManeDash.Platform.Scene;
 
 namespace ManeDash.Game.Tests.Core;

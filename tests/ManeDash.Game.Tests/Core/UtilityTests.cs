@@ -1,5 +1,5 @@
 using System.Numerics;
-using ManeDash.Game.Core;
+using ManeDash.Game.Helpers;
 using ManeDash.Game.Levels;
 using ManeDash.Platform.Scene;
 

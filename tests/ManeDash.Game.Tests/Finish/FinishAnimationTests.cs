@@ -1,6 +1,8 @@
 using System.Numerics;
-using ManeDash.Game.Core;
-using ManeDash.Game.Rewards.Finish;
+using ManeDash.Game.Finish;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Assets;
+using ManeDash.Game.Helpers;
 using ManeDash.Platform.Rendering;
 
 namespace ManeDash.Game.Tests.Finish;

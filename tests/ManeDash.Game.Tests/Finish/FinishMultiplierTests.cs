@@ -1,6 +1,7 @@
 using System.Numerics;
-using ManeDash.Game.Core;
-using ManeDash.Game.Rewards.Finish;
+using ManeDash.Game.Finish;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Helpers;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Rendering;
 

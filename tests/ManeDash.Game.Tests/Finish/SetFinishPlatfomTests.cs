@@ -1,6 +1,6 @@
 using System.Numerics;
-using ManeDash.Game.Core;
-using ManeDash.Game.Rewards.Finish;
+using ManeDash.Game.Finish;
+using ManeDash.Game.Flow;
 using ManeDash.Game.Tests.Core;
 using ManeDash.Platform.Rendering;
 using ManeDash.Platform.Scene;

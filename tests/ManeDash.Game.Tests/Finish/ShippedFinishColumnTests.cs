@@ -1,5 +1,6 @@
-using ManeDash.Game.Levels.Track;
-using ManeDash.Game.Services;
+using ManeDash.Game.Finish;
+using ManeDash.Game.Levels.Format;
+using ManeDash.Game.Services.Remote;
 using ManeDash.Game.Tests.Localization;
 
 namespace ManeDash.Game.Tests.Finish;

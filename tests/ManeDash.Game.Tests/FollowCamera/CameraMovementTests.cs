@@ -1,7 +1,7 @@
 using System.Numerics;
-using ManeDash.Game.Content.Track;
-using ManeDash.Game.Core;
-using ManeDash.Game.Levels.Camera;
+using ManeDash.Game.Cameras;
+using ManeDash.Game.Levels.Construction;
+using ManeDash.Game.Services.Remote;
 using ManeDash.Game.Tests.Core;
 using ManeDash.Platform.Scene;
 
@@ -22,7 +22,7 @@ public sealed class CameraMovementTests
         var game = new GameTestHost();
         var remote = game.Remote();
         if (remoteMode is { } m)
-            remote.Set(ManeDash.Game.Services.RemoteManager.CAMERA_MODE, m);
+            remote.Set(RemoteManager.CAMERA_MODE, m);
         CameraMovement? camera = null;
         SceneObject? runner = null;
         game.LoadScene(() =>

@@ -1,6 +1,6 @@
 using System.Numerics;
-using ManeDash.Game.Player.Hair;
-using ManeDash.Game.Services;
+using ManeDash.Game.Hair;
+using ManeDash.Game.Services.Remote;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Services;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using ManeDash.Game.Core;
-using ManeDash.Game.Player.Hair;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Hair;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Scene;
 

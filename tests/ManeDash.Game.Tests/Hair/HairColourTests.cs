@@ -1,5 +1,5 @@
-using ManeDash.Game.Core;
-using ManeDash.Game.Player.Sprays;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Sprays;
 using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.Rendering;
 

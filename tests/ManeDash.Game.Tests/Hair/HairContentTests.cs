@@ -1,8 +1,11 @@
-using ManeDash.Game.Content;
-using ManeDash.Game.Content.Hair;
-using ManeDash.Game.Core;
-using ManeDash.Game.Player.Hair;
+using ManeDash.Game;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Assets;
+using ManeDash.Game.Hair;
+using ManeDash.Game.Hair.Building;
+using ManeDash.Game.Helpers;
 using ManeDash.Game.Shop;
+using ManeDash.Game.Sprays;
 using ManeDash.Game.Tests.Core;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Rendering;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using ManeDash.Game.Content.Hair;
-using ManeDash.Game.Core;
-using ManeDash.Game.Player.Hair;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Hair;
+using ManeDash.Game.Hair.Building;
 using ManeDash.Game.Tests.Core;
 using ManeDash.Platform.Input;
 using ManeDash.Platform.Rendering;

@@ -1,7 +1,7 @@
+using ManeDash.Game;
 using ManeDash.Game.Bot;
-using ManeDash.Game.Content;
-using ManeDash.Game.Player;
-using ManeDash.Game.Player.Hair;
+using ManeDash.Game.Hair;
+using ManeDash.Game.Runner;
 using ManeDash.Game.Tests.Core;
 using ManeDash.Platform.Input;
 

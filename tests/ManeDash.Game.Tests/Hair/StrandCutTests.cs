@@ -1,7 +1,8 @@
 using System.Numerics;
-using ManeDash.Game.Content.Hair;
-using ManeDash.Game.Core;
-using ManeDash.Game.Player.Hair;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Hair;
+using ManeDash.Game.Hair.Building;
+using ManeDash.Game.Helpers;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Rendering;
 using ManeDash.Platform.Scene;

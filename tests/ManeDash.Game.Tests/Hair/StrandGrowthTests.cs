@@ -1,5 +1,5 @@
-using ManeDash.Game.Content.Hair;
-using ManeDash.Game.Player.Hair;
+using ManeDash.Game.Hair;
+using ManeDash.Game.Hair.Building;
 
 namespace ManeDash.Game.Tests.Hair;
 

@@ -1,9 +1,10 @@
 using System.Numerics;
-using ManeDash.Game.Content.Characters;
-using ManeDash.Game.Content.Rewards;
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Assets;
+using ManeDash.Game.Helpers;
 using ManeDash.Game.Obstacles.LaneItems;
 using ManeDash.Game.Rewards.Chests;
+using ManeDash.Game.Runner.Character;
 using ManeDash.Game.Shop;
 using ManeDash.Game.Tests.Core;
 using ManeDash.Game.Tests.Player;

@@ -1,3 +1,5 @@
+using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Helpers;
 using ManeDash.Game.Levels;
 using ManeDash.Game.Tests.Core;
 using ManeDash.Platform.Scene;
@@ -44,14 +46,14 @@ public sealed class LevelCatalogue : IDisposable
     /// <summary>Plays one scene load at <paramref name="levelNumber"/>: the index of the level chosen, or null when none was.</summary>
     public int? Choose(int levelNumber)
     {
-        ManeDash.Game.Core.PrefManager.SetLevel(levelNumber);
+        PrefManager.SetLevel(levelNumber);
         Levels.Initialize();
         return Levels.activeLevel is { } level ? LevelLists.IndexOfName(level.name) : null;
     }
 
     public List<int> FileIndexes(string fileName) =>
         Game.Data.Exists(fileName)
-            ? ManeDash.Game.Core.JsonHelper.FromJson<LoopLevelInfo>(Game.Data.ReadAllText(fileName)).Select(i => i.loopLevelIndex).ToList()
+            ? JsonHelper.FromJson<LoopLevelInfo>(Game.Data.ReadAllText(fileName)).Select(i => i.loopLevelIndex).ToList()
             : [];
 
     public List<int> Usable => FileIndexes("LoadableLoopLevels.txt");

@@ -1,6 +1,5 @@
-using ManeDash.Game.Core;
 using ManeDash.Game.Levels;
-using ManeDash.Game.Services;
+using ManeDash.Game.Services.Remote;
 using ManeDash.Platform.Scene;
 
 namespace ManeDash.Game.Tests.Levels;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
-using ManeDash.Game.Core;
 using ManeDash.Game.Levels;
+using ManeDash.Game.Rewards.Gift;
 using ManeDash.Game.Tests.Core;
 
 namespace ManeDash.Game.Tests.Levels;

@@ -1,6 +1,8 @@
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Helpers;
 using ManeDash.Game.Levels;
-using ManeDash.Game.Services;
+using ManeDash.Game.Services.Remote;
 
 namespace ManeDash.Game.Tests.Levels;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
-using ManeDash.Game.Core;
-using ManeDash.Game.Obstacles;
+using ManeDash.Game.Obstacles.Cutters;
 using ManeDash.Game.Tests.Core;
 using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.Rendering;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using ManeDash.Game.Content.Track;
-using ManeDash.Game.Levels.Track;
+using ManeDash.Game.Helpers;
 using ManeDash.Game.Obstacles;
+using ManeDash.Game.Obstacles.Cutters;
 using ManeDash.Game.Tests.Core;
 using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.Scene;

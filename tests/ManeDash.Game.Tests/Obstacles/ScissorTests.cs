@@ -1,7 +1,7 @@
 using System.Numerics;
-using ManeDash.Game.Core;
-using ManeDash.Game.Obstacles;
-using ManeDash.Game.Player.Hair;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Hair;
+using ManeDash.Game.Obstacles.Cutters;
 using ManeDash.Game.Tests.Core;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Scene;

@@ -1,4 +1,4 @@
-using ManeDash.Game.Rewards.Panels;
+using ManeDash.Game.Rewards.Gift;
 
 namespace ManeDash.Game.Tests.Panels;
 

@@ -1,5 +1,5 @@
-using ManeDash.Game.Content.Interface;
-using ManeDash.Game.Core;
+using ManeDash.Game.Interface.Art;
+using ManeDash.Game.Interface.Audio;
 using ManeDash.Platform.Audio;
 
 namespace ManeDash.Game.Tests.Panels;

@@ -1,6 +1,8 @@
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Preferences;
 using ManeDash.Game.Rewards.Panels;
-using ManeDash.Game.Services;
+using ManeDash.Game.Services.Ads;
+using ManeDash.Game.Services.Remote;
 using ManeDash.Platform.Services.Ads;
 
 namespace ManeDash.Game.Tests.Panels;

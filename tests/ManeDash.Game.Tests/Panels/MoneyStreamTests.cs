@@ -1,6 +1,8 @@
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Helpers;
+using ManeDash.Game.Interface.Hud;
 using ManeDash.Game.Rewards.Panels;
-using ManeDash.Game.Services;
+using ManeDash.Game.Services.Analytics;
 
 namespace ManeDash.Game.Tests.Panels;
 
@@ -45,7 +47,7 @@ public sealed class MoneyStreamTests : IDisposable
         Assert.Equal(stream.particleCount, stream.moneyParentObject!.Transform.ChildCount);
         Assert.Equal("0", stream.moneyParentObject.Transform.GetChild(0).SceneObject.Name);
         Assert.Equal("190", scene.Canvas.moneyText!.Content);
-        Assert.Equal(ManeDash.Game.Ui.Canvas.ScreenLayout.Current == ManeDash.Game.Ui.Canvas.ScreenKind.Tablet ? stream.DoScaleIpad : stream.DoScalePhone,
+        Assert.Equal(ScreenLayout.Current == ScreenKind.Tablet ? stream.DoScaleIpad : stream.DoScalePhone,
             stream.DoScale);
     }
 

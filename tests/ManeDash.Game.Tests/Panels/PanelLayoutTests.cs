@@ -1,7 +1,5 @@
 using System.Numerics;
-using ManeDash.Game.Rewards.Panels;
-using ManeDash.Game.Rewards.Spinning;
-using ManeDash.Game.Ui.Canvas;
+using ManeDash.Game.Interface.Hud;
 using ManeDash.Platform.UI;
 
 namespace ManeDash.Game.Tests.Panels;

@@ -1,7 +1,8 @@
 using System.Numerics;
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Preferences;
 using ManeDash.Game.Rewards.Panels;
-using ManeDash.Game.Services;
+using ManeDash.Game.Services.Remote;
 using ManeDash.Platform.Services.Ads;
 using ManeDash.Platform.UI;
 

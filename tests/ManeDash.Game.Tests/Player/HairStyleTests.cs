@@ -1,8 +1,8 @@
 using System.Numerics;
-using ManeDash.Game.Content.Characters;
-using ManeDash.Game.Content.Hair;
-using ManeDash.Game.Player.Hair;
-using ManeDash.Game.Player.Sprays;
+using ManeDash.Game.Hair;
+using ManeDash.Game.Hair.Building;
+using ManeDash.Game.Runner.Character;
+using ManeDash.Game.Sprays;
 
 namespace ManeDash.Game.Tests.Player;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Helpers;
 using ManeDash.Game.Levels;
-using ManeDash.Game.Player;
-using ManeDash.Game.Services;
+using ManeDash.Game.Runner;
+using ManeDash.Game.Services.Remote;
 using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Input;

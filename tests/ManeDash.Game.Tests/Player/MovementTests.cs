@@ -1,5 +1,5 @@
-using ManeDash.Game.Core;
-using ManeDash.Game.Services;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Services.Remote;
 
 namespace ManeDash.Game.Tests.Player;
 

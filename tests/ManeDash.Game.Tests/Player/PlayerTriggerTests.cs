@@ -1,8 +1,9 @@
 using System.Numerics;
-using ManeDash.Game.Content.Characters;
-using ManeDash.Game.Core;
-using ManeDash.Game.Levels.Camera;
-using ManeDash.Game.Player.Sprays;
+using ManeDash.Game.Cameras;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Helpers;
+using ManeDash.Game.Runner.Character;
+using ManeDash.Game.Sprays;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Rendering;
 using ManeDash.Platform.Scene;

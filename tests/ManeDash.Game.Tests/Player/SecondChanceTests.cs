@@ -1,7 +1,9 @@
 using System.Numerics;
-using ManeDash.Game.Content.Characters;
-using ManeDash.Game.Core;
-using ManeDash.Game.Levels.Camera;
+using ManeDash.Game.Cameras;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Helpers;
+using ManeDash.Game.Runner;
+using ManeDash.Game.Runner.Character;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Scene;
 
@@ -18,7 +20,7 @@ public class SecondChanceTests
         var headParent = player.head!.Parent;
         var headPos = player.head.LocalPosition;
         var pit = scene.Trigger(TandrelUtil.FAIL, "Pit", new Vector3(0f, -10f, 8f));
-        var respawn = new SceneObject(Game.Player.PlayerController.ReSpawnPointName);
+        var respawn = new SceneObject(PlayerController.ReSpawnPointName);
         respawn.Transform.SetParent(pit.Transform);
         respawn.Transform.LocalPosition = new Vector3(1f, -0.9f, 4f);
         scene.Touch(pit);

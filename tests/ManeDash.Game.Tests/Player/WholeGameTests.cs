@@ -1,7 +1,8 @@
 using System.Numerics;
-using ManeDash.Game.Content;
-using ManeDash.Game.Core;
-using ManeDash.Game.Player;
+using ManeDash.Game;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Helpers;
+using ManeDash.Game.Runner;
 using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Input;

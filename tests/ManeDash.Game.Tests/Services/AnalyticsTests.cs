@@ -1,6 +1,6 @@
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow.Preferences;
 using ManeDash.Game.Levels;
-using ManeDash.Game.Services;
+using ManeDash.Game.Services.Analytics;
 using ManeDash.Game.Shop;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Services.Analytics;

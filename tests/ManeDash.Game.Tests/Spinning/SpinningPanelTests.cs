@@ -1,7 +1,9 @@
 using System.Numerics;
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Interface.Art;
 using ManeDash.Game.Rewards.Spinning;
-using ManeDash.Game.Services;
+using ManeDash.Game.Services.Ads;
+using ManeDash.Game.Services.Remote;
 using ManeDash.Game.Tests.Panels;
 using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.Services.Ads;

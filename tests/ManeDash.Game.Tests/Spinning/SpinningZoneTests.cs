@@ -1,6 +1,6 @@
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow.Preferences;
 using ManeDash.Game.Rewards.Spinning;
-using ManeDash.Game.Services;
+using ManeDash.Game.Services.Remote;
 
 namespace ManeDash.Game.Tests.Spinning;
 

@@ -1,4 +1,4 @@
-using ManeDash.Game.Ui;
+using ManeDash.Game.Interface.Localization;
 using ManeDash.Platform.Scene;
 
 namespace ManeDash.Game.Tests.Ui;

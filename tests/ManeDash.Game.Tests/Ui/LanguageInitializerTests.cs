@@ -1,5 +1,6 @@
+using ManeDash.Game.Helpers;
+using ManeDash.Game.Interface.Localization;
 using ManeDash.Game.Tests.Services;
-using ManeDash.Game.Ui;
 using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Scene;
 

@@ -1,4 +1,5 @@
-using ManeDash.Game.Ui;
+using ManeDash.Game.Interface.Localization;
+using ManeDash.Game.Runner;
 
 namespace ManeDash.Game.Tests.Ui;
 

@@ -1,5 +1,5 @@
+using ManeDash.Game.Interface.Localization;
 using ManeDash.Game.Tests.Services;
-using ManeDash.Game.Ui;
 using ManeDash.Platform.Diagnostics;
 
 namespace ManeDash.Game.Tests.Ui;

@@ -1,4 +1,4 @@
-using ManeDash.Game.Levels.Track;
+using ManeDash.Game.Levels.Format;
 using ManeDash.Platform.Randomness;
 
 namespace ManeDash.ContentTools.Levels;

@@ -1,4 +1,4 @@
-using ManeDash.Game.Levels.Track;
+using ManeDash.Game.Levels.Format;
 
 namespace ManeDash.ContentTools.Levels;
 

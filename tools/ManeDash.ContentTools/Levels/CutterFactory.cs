@@ -1,5 +1,6 @@
 using System.Numerics;
-using ManeDash.Game.Levels.Track;
+using ManeDash.Game.Obstacles;
+using ManeDash.Game.Obstacles.Cutters;
 
 namespace ManeDash.ContentTools.Levels;
 

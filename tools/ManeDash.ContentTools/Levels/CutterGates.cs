@@ -1,5 +1,6 @@
 using System.Numerics;
-using ManeDash.Game.Levels.Track;
+using ManeDash.Game.Obstacles;
+using ManeDash.Game.Obstacles.Cutters;
 
 namespace ManeDash.ContentTools.Levels;
 
@@ -67,7 +68,7 @@ internal static class CutterGates
     }
 
     // Where the runner's centre fits through a gap.
-    private static LaneSpan Lane((float Centre, float Width) gap, ManeDash.Game.Levels.Track.TrackBorders b) =>
+    private static LaneSpan Lane((float Centre, float Width) gap, ManeDash.Game.Levels.Format.TrackBorders b) =>
         PitLayer.Lane(gap.Centre - gap.Width / 2f, gap.Centre + gap.Width / 2f, b);
 
     private static void Block(TrackLayout l, float s, float from, float to)

@@ -1,5 +1,6 @@
 using System.Numerics;
-using ManeDash.Game.Levels.Track;
+using ManeDash.Game.Finish;
+using ManeDash.Game.Levels.Format;
 
 namespace ManeDash.ContentTools.Levels;
 

@@ -1,5 +1,5 @@
-using ManeDash.Game.Core;
-using ManeDash.Game.Levels.Track;
+using ManeDash.Game.Hair.Pieces;
+using ManeDash.Game.Sprays;
 
 namespace ManeDash.ContentTools.Levels;
 

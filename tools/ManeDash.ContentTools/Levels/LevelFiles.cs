@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
+using ManeDash.Game.Levels.Format;
 
 namespace ManeDash.ContentTools.Levels;
 
@@ -19,7 +20,7 @@ internal static class LevelFiles
             return NewHeader(index);
         var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
             ?? throw new InvalidDataException($"{path} is not a JSON object");
-        root.Remove(Game.Levels.Track.TrackJson.Member);
+        root.Remove(TrackJson.Member);
         return root;
     }
 

@@ -1,5 +1,9 @@
 using System.Numerics;
-using ManeDash.Game.Levels.Track;
+using ManeDash.Game.Finish;
+using ManeDash.Game.Hair.Pieces;
+using ManeDash.Game.Levels.Format;
+using ManeDash.Game.Obstacles.Cutters;
+using ManeDash.LevelChecking;
 using ManeDash.Platform.Randomness;
 
 namespace ManeDash.ContentTools.Levels;

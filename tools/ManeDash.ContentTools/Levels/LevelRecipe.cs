@@ -1,4 +1,4 @@
-using ManeDash.Game.Levels.Track;
+using ManeDash.Game.Finish;
 
 namespace ManeDash.ContentTools.Levels;
 

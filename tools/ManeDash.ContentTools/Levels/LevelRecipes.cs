@@ -1,6 +1,6 @@
 using System.Globalization;
-using ManeDash.Game.Core;
-using ManeDash.Game.Levels.Track;
+using ManeDash.Game.Finish;
+using ManeDash.Game.Flow;
 
 namespace ManeDash.ContentTools.Levels;
 

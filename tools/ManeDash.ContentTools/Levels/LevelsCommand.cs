@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
-using ManeDash.Game.Levels.Track;
+using ManeDash.Game.Levels.Format;
+using ManeDash.LevelChecking;
 
 namespace ManeDash.ContentTools.Levels;
 

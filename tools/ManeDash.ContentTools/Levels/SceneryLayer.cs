@@ -1,4 +1,5 @@
-using ManeDash.Game.Levels.Track;
+using ManeDash.Game.Finish;
+using ManeDash.Game.Levels.Format;
 
 namespace ManeDash.ContentTools.Levels;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using ManeDash.Game.Levels.Track;
+using ManeDash.Game.Levels.Format;
 using ManeDash.Platform.Randomness;
 
 namespace ManeDash.ContentTools.Levels;

@@ -1,7 +1,8 @@
-using ManeDash.Game.Core;
-using ManeDash.Game.Player.Sprays;
-using ManeDash.Game.Services;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Helpers;
+using ManeDash.Game.Services.Remote;
 using ManeDash.Game.Shop;
+using ManeDash.Game.Sprays;
 
 namespace ManeDash.Game.Levels.Construction;
 

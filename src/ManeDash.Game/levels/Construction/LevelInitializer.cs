@@ -1,9 +1,10 @@
 using System.Numerics;
-using ManeDash.Game.Core;
-using ManeDash.Game.Levels.Camera;
-using ManeDash.Game.Player;
-using ManeDash.Game.Player.Sprays;
-using ManeDash.Game.Services;
+using ManeDash.Game.Cameras;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Runner;
+using ManeDash.Game.Services.Remote;
+using ManeDash.Game.Sprays;
 using ManeDash.Platform.Scene;
 
 namespace ManeDash.Game.Levels.Construction;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using ManeDash.Game.Core;
-using ManeDash.Game.Levels.Track;
-using ManeDash.Game.Player;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Levels.Format;
+using ManeDash.Game.Runner;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.SpringBones;

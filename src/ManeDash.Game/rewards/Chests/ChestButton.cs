@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using ManeDash.Game.Core;
-using ManeDash.Game.Services;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Interface.Audio;
+using ManeDash.Game.Services.Analytics;
 using ManeDash.Game.Shop;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Tweening;

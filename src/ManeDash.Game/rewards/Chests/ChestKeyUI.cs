@@ -1,5 +1,7 @@
 using System.Numerics;
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Interface.Audio;
 using ManeDash.Game.Rewards.Panels;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Tweening;

@@ -1,6 +1,8 @@
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Helpers;
 using ManeDash.Game.Rewards.Panels;
-using ManeDash.Game.Services;
+using ManeDash.Game.Services.Ads;
+using ManeDash.Game.Services.Analytics;
 using ManeDash.Platform.UI;
 
 namespace ManeDash.Game.Rewards.Chests;

@@ -1,9 +1,12 @@
 using System.Globalization;
 using System.Numerics;
-using ManeDash.Game.Core;
-using ManeDash.Game.Services;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Helpers;
+using ManeDash.Game.Interface.Hud;
+using ManeDash.Game.Services.Analytics;
+using ManeDash.Game.Services.Remote;
 using ManeDash.Game.Shop;
-using ManeDash.Game.Ui.Canvas;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Tweening;
 using ManeDash.Platform.UI;

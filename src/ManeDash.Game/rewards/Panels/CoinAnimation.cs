@@ -1,5 +1,6 @@
 using System.Numerics;
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Interface.Audio;
 using ManeDash.Game.Rewards.Chests;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Tweening;

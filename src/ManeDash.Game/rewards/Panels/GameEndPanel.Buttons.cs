@@ -1,6 +1,9 @@
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Preferences;
 using ManeDash.Game.Rewards.Chests;
-using ManeDash.Game.Services;
+using ManeDash.Game.Rewards.Gift;
+using ManeDash.Game.Services.Ads;
+using ManeDash.Game.Services.Analytics;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.UI;
 

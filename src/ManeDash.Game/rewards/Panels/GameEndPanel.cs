@@ -1,8 +1,11 @@
 using System.Globalization;
 using System.Numerics;
-using ManeDash.Game.Core;
-using ManeDash.Game.Services;
-using ManeDash.Game.Ui.Canvas;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Helpers;
+using ManeDash.Game.Interface.Hud;
+using ManeDash.Game.Rewards.Gift;
+using ManeDash.Game.Services.Ads;
+using ManeDash.Game.Services.Remote;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Tweening;
 using ManeDash.Platform.UI;

@@ -1,5 +1,5 @@
-using ManeDash.Game.Core;
-using ManeDash.Game.Player;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Runner;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.UI;
 using UiText = ManeDash.Platform.UI.Text;

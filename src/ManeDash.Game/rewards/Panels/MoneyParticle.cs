@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using ManeDash.Game.Core;
-using ManeDash.Game.Services;
-using ManeDash.Game.Ui.Canvas;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Interface.Audio;
+using ManeDash.Game.Interface.Hud;
+using ManeDash.Game.Services.Analytics;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Services;
 using ManeDash.Platform.Timing;

@@ -1,5 +1,6 @@
 using System.Globalization;
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Preferences;
 using ManeDash.Platform.UI.Tweens;
 using UiText = ManeDash.Platform.UI.Text;
 

@@ -1,4 +1,5 @@
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Services.Ads;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.UI;
 using ManeDash.Platform.UI.Events;

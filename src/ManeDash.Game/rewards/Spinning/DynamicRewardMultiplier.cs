@@ -1,5 +1,5 @@
 using System.Globalization;
-using ManeDash.Game.Core;
+using ManeDash.Game.Flow;
 using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Tweening;

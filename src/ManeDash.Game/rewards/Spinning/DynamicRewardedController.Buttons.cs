@@ -1,6 +1,7 @@
-using ManeDash.Game.Core;
 using ManeDash.Game.Rewards.Panels;
-using ManeDash.Game.Services;
+using ManeDash.Game.Services.Ads;
+using ManeDash.Game.Services.Analytics;
+using ManeDash.Game.Services.Remote;
 using ManeDash.Platform.Tweening;
 using ManeDash.Platform.UI;
 

@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Numerics;
-using ManeDash.Game.Core;
-using ManeDash.Game.Rewards.Panels;
-using ManeDash.Game.Services;
-using ManeDash.Game.Ui.Canvas;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Helpers;
+using ManeDash.Game.Interface.Art;
+using ManeDash.Game.Interface.Hud;
+using ManeDash.Game.Rewards.Gift;
+using ManeDash.Game.Services.Remote;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Tweening;
 using ManeDash.Platform.UI;

@@ -1,9 +1,11 @@
-using ManeDash.Game.Core;
-using ManeDash.Game.Player;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Interface.Hud;
 using ManeDash.Game.Rewards.Chests;
 using ManeDash.Game.Rewards.Panels;
 using ManeDash.Game.Rewards.Spinning;
-using ManeDash.Game.Ui.Canvas;
+using ManeDash.Game.Runner;
+using ManeDash.Game.Services.Analytics;
 using ManeDash.Platform.Services.Ads;
 
 namespace ManeDash.Game.Services.Ads;

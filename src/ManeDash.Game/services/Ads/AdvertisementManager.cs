@@ -1,6 +1,9 @@
 using System.Collections;
-using ManeDash.Game.Core;
-using ManeDash.Game.Player;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Runner;
+using ManeDash.Game.Services.Analytics;
+using ManeDash.Game.Services.Remote;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Services.Ads;

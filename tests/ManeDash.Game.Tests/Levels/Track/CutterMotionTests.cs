@@ -1,5 +1,6 @@
 using System.Numerics;
-using ManeDash.Game.Levels.Track;
+using ManeDash.Game.Obstacles;
+using ManeDash.Game.Obstacles.Cutters;
 using ManeDash.Platform.Mathematics;
 
 namespace ManeDash.Game.Tests.Levels.Track;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using ManeDash.ContentTools.Levels;
-using ManeDash.Game.Core;
-using ManeDash.Game.Levels.Track;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Levels.Format;
 
 namespace ManeDash.Game.Tests.Levels.Track;
 

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using ManeDash.ContentTools.Levels;
-using ManeDash.Game.Levels.Track;
+using ManeDash.Game.Levels.Format;
+using ManeDash.LevelChecking;
 
 namespace ManeDash.Game.Tests.Levels.Track;
 

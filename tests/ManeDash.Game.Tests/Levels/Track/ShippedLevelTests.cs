@@ -1,5 +1,8 @@
 using ManeDash.ContentTools.Levels;
-using ManeDash.Game.Levels.Track;
+using ManeDash.Game.Hair.Pieces;
+using ManeDash.Game.Levels.Format;
+using ManeDash.Game.Obstacles;
+using ManeDash.Game.Obstacles.Cutters;
 
 namespace ManeDash.Game.Tests.Levels.Track;
 

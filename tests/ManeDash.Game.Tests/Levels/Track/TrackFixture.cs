@@ -1,6 +1,10 @@
 using System.Numerics;
-using ManeDash.Game.Core;
-using ManeDash.Game.Levels.Track;
+using ManeDash.Game.Finish;
+using ManeDash.Game.Hair.Pieces;
+using ManeDash.Game.Levels.Format;
+using ManeDash.Game.Obstacles;
+using ManeDash.Game.Obstacles.Cutters;
+using ManeDash.Game.Sprays;
 
 namespace ManeDash.Game.Tests.Levels.Track;
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using ManeDash.Game.Levels.Track;
+using ManeDash.Game.Levels.Format;
+using ManeDash.Game.Obstacles.Cutters;
 
 namespace ManeDash.Game.Tests.Levels.Track;
 

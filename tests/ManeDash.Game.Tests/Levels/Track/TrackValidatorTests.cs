@@ -1,5 +1,11 @@
 using System.Numerics;
-using ManeDash.Game.Levels.Track;
+using ManeDash.Game.Finish;
+using ManeDash.Game.Hair.Pieces;
+using ManeDash.Game.Levels.Format;
+using ManeDash.Game.Obstacles;
+using ManeDash.Game.Obstacles.Cutters;
+using ManeDash.Game.Obstacles.Moving;
+using ManeDash.LevelChecking;
 
 namespace ManeDash.Game.Tests.Levels.Track;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
-using ManeDash.Game.Core;
-using ManeDash.Game.Services;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Helpers;
+using ManeDash.Game.Interface.Hud;
+using ManeDash.Game.Services.Remote;
 using ManeDash.Game.Tests.Panels;
-using ManeDash.Game.Ui.Canvas;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.UI;
 

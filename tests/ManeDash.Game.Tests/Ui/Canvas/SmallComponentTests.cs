@@ -1,8 +1,8 @@
 using System.Numerics;
-using ManeDash.Game.Core;
-using ManeDash.Game.Services;
+using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Interface.Hud;
+using ManeDash.Game.Services.Remote;
 using ManeDash.Game.Tests.Panels;
-using ManeDash.Game.Ui.Canvas;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.UI;
 

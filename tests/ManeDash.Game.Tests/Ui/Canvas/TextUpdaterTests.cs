@@ -1,6 +1,6 @@
+using ManeDash.Game.Interface.Hud;
+using ManeDash.Game.Interface.Localization;
 using ManeDash.Game.Tests.Panels;
-using ManeDash.Game.Ui;
-using ManeDash.Game.Ui.Canvas;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.UI;
 using UiText = ManeDash.Platform.UI.Text;

@@ -1,7 +1,6 @@
 using System.Numerics;
-using ManeDash.Game.Content.Interface;
+using ManeDash.Game.Interface.Hud;
 using ManeDash.Game.Tests.Panels;
-using ManeDash.Game.Ui.Canvas;
 using ManeDash.Platform.UI;
 
 namespace ManeDash.Game.Tests.Ui.Canvas;

@@ -1,6 +1,7 @@
 using System.Numerics;
+using ManeDash.Game.Levels.Construction;
+using ManeDash.Game.Runner;
 using ManeDash.Game.Tests.Core;
-using ManeDash.Game.Ui.Scene;
 using ManeDash.Platform.Rendering;
 using ManeDash.Platform.Scene;
 

@@ -1,0 +1,37 @@
+using ManeDash.Game.Flow;
+using ManeDash.Game.Hair.Building;
+using ManeDash.Game.Interface.Hud;
+using ManeDash.Game.Interface.Localization;
+using ManeDash.Game.Levels.Construction;
+using ManeDash.Game.Runner.Character;
+using ManeDash.Game.Services.Ads;
+using ManeDash.Game.Services.Analytics;
+using ManeDash.Game.Services.Remote;
+using ManeDash.Platform.Hosting;
+using ManeDash.Platform.Scene;
+
+namespace ManeDash.Game;
+
+/// <summary>Builds the objects of the "Main" scene.</summary>
+public static class MainSceneBuilder
+{
+    public static void Build()
+    {
+        TrackSceneParts.Build();
+
+        // Kept across loads by its first instance; the copy each later load makes removes itself.
+        new SceneObject(nameof(Analytics_Init)).AddComponent<Analytics_Init>();
+        new SceneObject(nameof(RemoteManager)).AddComponent<RemoteManager>();
+        new SceneObject(nameof(AdvertisementManager)).AddComponent<AdvertisementManager>();
+        var language = new SceneObject(nameof(LanguageInitializer)).AddComponent<LanguageInitializer>();
+        new SceneObject(nameof(GameManager)).AddComponent(new GameManager
+        {
+            managers = GameContent.Managers(Engine.Current),
+            LanguageInitializer = language,
+        });
+        new SceneObject(nameof(ObjectManager)).AddComponent<ObjectManager>();
+        HairSceneParts.Build();
+        RunnerSceneParts.Build();
+        InterfaceBuilder.Build();
+    }
+}

@@ -1,0 +1,293 @@
+using System.Numerics;
+using ManeDash.Game.Finish;
+using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Hair;
+using ManeDash.Game.Interface.Hud;
+using ManeDash.Game.Rewards.Chests;
+using ManeDash.Game.Rewards.Panels;
+using ManeDash.Game.Runner;
+using ManeDash.Game.Services.Analytics;
+using ManeDash.Game.Services.Remote;
+using ManeDash.Platform.Mathematics;
+using ManeDash.Platform.Physics;
+using ManeDash.Platform.Rendering;
+using ManeDash.Platform.Scene;
+using ManeDash.Platform.Tweening;
+using CameraPreset = ManeDash.Game.Cameras.CameraMode;
+
+namespace ManeDash.Game.Cameras;
+
+/// <summary>
+/// The main camera: follows the runner from behind and above, moving back and up as the hair grows; at the finish it
+/// swings round to face the runner, climbs with the hair and pulls back before the level-end panel. Every move of it
+/// runs in the physics step.
+/// </summary>
+public sealed class CameraMovement : Singleton<CameraMovement>
+{
+    public const float FollowLerp = 0.2f;
+    public const float RotationLerp = 0.1f;
+    public const float LateralDamping = 1.5f;
+    public const float LateralLimit = 5f;
+    public const float ClimbLerp = 0.05f;
+
+    /// <summary>Each bone of the longest strand lifts the camera this much and moves it back <see cref="BackPerBone"/>.</summary>
+    public const float LiftPerBone = 0.025f;
+
+    public const float BackPerBone = 0.5f;
+
+    public const float SwingTime = 0.75f;
+    public const string SwingParentName = "MainCameraParent";
+    public static readonly Vector3 SwingParentOffset = new(0f, 0f, 15f);
+    public static readonly Vector3 SwingMove = new(0.2f, -3.55f, -18f);
+    public static readonly Vector3 SwingPitch = new(32f, 0f, 0f);
+
+    public const float ConfettiDelay = 1.5f;
+    public const float OverviewDelay = 2.5f;
+    public const float VisitPause = 1f;
+
+    public Transform? followObject;
+    public Transform? finishFollowTransform;
+    public Transform? finishLookAtPoint;
+    public CameraOffsetMode offsetMode;
+    public List<CameraPreset> offsetModes = [];
+    public Vector3 currentOffset;
+    public Vector3 initialOffset;
+    public bool gameFinishFollow;
+    public Vector3 targetOffset;
+    public float offsetY;
+    public bool firstPosCatched;
+    public Vector3 firstLocalPos;
+    public Vector3 firstGlobalPos;
+    public float offsetLerpTime = 0.1f;
+    public bool finishCameraAnim = true;
+    public GameManager? gameManager;
+    public bool isDebug;
+    public bool finishCameraMovement;
+    public Vector3 finishFollowOffset;
+
+    /// <summary>Euler angles the camera turns towards while following.</summary>
+    public Vector3 CurrentCameraRot { get; set; }
+
+    public Vector3 TargetOffset => targetOffset;
+
+    /// <summary>Switches the preset at once; the following step then carries the camera to it.</summary>
+    public CameraOffsetMode CameraMode
+    {
+        get => offsetMode;
+        set
+        {
+            offsetMode = value;
+            if (PresetAt((int)value) is not { } preset)
+                return;
+            currentOffset = initialOffset = targetOffset = preset.offset;
+            CurrentCameraRot = preset.rotation;
+        }
+    }
+
+    protected override void Start()
+    {
+        gameManager = GameManager.instance;
+        isDebug = gameManager?.debugActive ?? false;
+        finishFollowOffset = Vector3.Zero;
+        Init();
+    }
+
+    /// <summary>Takes the runner, chooses the preset from the remote "CameraMode" and places the camera behind the runner.</summary>
+    public void Init()
+    {
+        followObject = (PlayerController.instance?.MovementController ?? SceneObject.FindObjectOfType<PlayerMovementController>())?.Transform;
+
+        int m = RemoteManager.instance?.CameraMode ?? RemoteManager.Service.GetInt(RemoteManager.CAMERA_MODE, 1);
+        int index;
+        if (m > 2)
+        {
+            offsetMode = CameraOffsetMode.CAMERA_OFFSET_1;
+            index = 0;
+        }
+        else
+        {
+            offsetMode = (CameraOffsetMode)(m - 1);
+            index = Math.Max(m - 1, 0);
+        }
+        if (offsetModes.Count == 0)
+            return;
+        var preset = offsetModes[index % offsetModes.Count];
+        currentOffset = initialOffset = targetOffset = preset.offset;
+        Transform.EulerAngles = preset.rotation;
+        CurrentCameraRot = preset.rotation;
+        if (followObject is { } runner)
+            Transform.Position = new Vector3(0f, runner.Position.Y + preset.offset.Y, runner.Position.Z + preset.offset.Z);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (followObject is { } target && target && !gameFinishFollow)
+        {
+            var runner = target.Position;
+            float x = runner.X / LateralDamping + currentOffset.X;
+            if (!isDebug)
+                x = Math.Clamp(x, -LateralLimit, LateralLimit);
+            var goal = new Vector3(x, runner.Y + currentOffset.Y, runner.Z + currentOffset.Z);
+            Transform.Position = Vector3.Lerp(Transform.Position, goal, FollowLerp);
+            Transform.Rotation = Quaternion.Slerp(Transform.Rotation, Rotations.Euler(CurrentCameraRot), RotationLerp);
+            currentOffset = Vector3.Lerp(currentOffset, targetOffset, offsetLerpTime);
+        }
+        else if (finishCameraMovement)
+        {
+            Transform.Position = Vector3.Lerp(Transform.Position, finishFollowOffset, ClimbLerp);
+        }
+    }
+
+    /// <summary>Moves the target offset back and up with the bone count of the longest strand; the lateral part becomes 0.</summary>
+    public void UpdateCameraOffset(int count, float lerpTime)
+    {
+        if ((gameManager ?? GameManager.instance)?.debugActive == true)
+            return;
+        targetOffset = new Vector3(0f, initialOffset.Y + (count - 1) * LiftPerBone, initialOffset.Z - (count - 1) * BackPerBone);
+        offsetLerpTime = lerpTime;
+    }
+
+    public void DebugPanelTargetOffsetChange(Vector3 offset)
+    {
+        targetOffset = offset;
+        initialOffset = offset;
+    }
+
+    /// <summary>The finish swing: the camera turns half round the runner on a parent of its own, then the hair may open.</summary>
+    public void GameEnd()
+    {
+        gameFinishFollow = true;
+        followObject = finishFollowTransform;
+
+        var parent = new SceneObject(SwingParentName);
+        parent.Transform.Position = Transform.Position + SwingParentOffset;
+        Transform.SetParent(parent.Transform, worldPositionStays: true);
+
+        Physics(Transform.DOLocalMove(SwingMove, SwingTime).SetRelative());
+        Physics(Transform.DOLocalRotate(SwingPitch, SwingTime));
+        Physics(parent.Transform.DORotate(new Vector3(0f, 180f, 0f), SwingTime).SetRelative())
+            .OnStart(SwingStarted)
+            .OnComplete(SwingEnded);
+    }
+
+    /// <summary>The hair has reached <paramref name="platform"/>: the camera climbs towards the platform's height.</summary>
+    public void CurrentOffset(Component platform)
+    {
+        if (!finishCameraAnim)
+            return;
+        if (!firstPosCatched)
+        {
+            firstLocalPos = Transform.LocalPosition;
+            firstGlobalPos = Transform.Position;
+            firstPosCatched = true;
+            Physics(Transform.DOLocalRotate(Vector3.Zero, 1f));
+        }
+        finishCameraMovement = true;
+        finishFollowOffset = new Vector3(firstGlobalPos.X, firstLocalPos.Y + platform.Transform.Position.Y, firstGlobalPos.Z);
+    }
+
+    /// <summary>The final pull-back, once: climbing stops 1.5 s later with the confetti.</summary>
+    public void ResetCameraPositionToInitial(bool isWin, Component platform)
+    {
+        if (!finishCameraAnim)
+            return;
+        finishCameraAnim = false;
+        SceneObject.Engine.Scheduler.After(ConfettiDelay, () =>
+        {
+            PlayConfetti();
+            finishCameraMovement = false;
+        }, this);
+        GotoHighScoreMultiplier(platform, isWin);
+    }
+
+    /// <summary>
+    /// The overview: with a best-score platform <paramref name="previousBest"/> (the finish's, when not given) other
+    /// than the one reached (and the remote "HighScoreCameraZoom" on) the camera first visits it, then pulls back and
+    /// the level-end step runs. The reached platform becomes the finish's best-score platform; beating the old one
+    /// shows the new-high-score text on the marker.
+    /// </summary>
+    public void GotoHighScoreMultiplier(Component platform, bool isWin, Component? previousBest = null)
+    {
+        var finish = FinishController.instance;
+        previousBest ??= finish?.lastHighScoreMultiplier;
+        if (previousBest is not null)
+            offsetY = firstLocalPos.Y + previousBest.Transform.Position.Y;
+        Tweens.Kill(this);
+
+        var reached = platform as FinishMultiplierIdentity;
+        if (finish is not null)
+        {
+            finish.UpdateFinishMultiplierText();
+            if (reached is not null)
+                finish.lastHighScoreMultiplier = reached;
+        }
+        if (previousBest is FinishMultiplierIdentity old && reached is not null && old.multiplierIndex < reached.multiplierIndex)
+        {
+            Analytics_Init.instance?.HighScoreEvent();
+            if (finish?.HighScoreCanvas()?.GetComponentInChildren<TextMesh>(includeInactive: true) is { } marker)
+                marker.Text = TandrelUtil.NEW_HIGH_SCORE_TEXT;
+        }
+
+        bool zoom = RemoteManager.instance?.HighScoreCameraZoom
+            ?? RemoteManager.Service.GetBool(RemoteManager.HIGH_SCORE_CAMERA_ZOOM, true);
+        if (zoom && previousBest is not null && previousBest != platform && reached is not { IsHighScoreMultiplier: true })
+        {
+            var visit = new Vector3(firstGlobalPos.X + 2f, offsetY, firstGlobalPos.Z - 7f);
+            Tagged(Transform.DOMove(visit, 1f).SetDelay(OverviewDelay))
+                .OnComplete(() => PullBack(isWin, VisitPause));
+        }
+        else
+        {
+            PullBack(isWin, OverviewDelay);
+        }
+    }
+
+    private void PullBack(bool isWin, float delay)
+    {
+        Tagged(Transform.DOLocalMove(firstLocalPos + new Vector3(0f, 0f, -6f), 2f)).SetEase(Ease.OutSine).SetDelay(delay)
+            .OnComplete(() => LevelEndStep(isWin));
+        Tagged(Transform.DOLocalRotate(SwingPitch, 2f).SetDelay(delay));
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (isDebug || !other.CompareTag(DestroyObject.RESPAWN))
+            return;
+        other.GetComponent<DestroyObject>()?.Destroy();
+    }
+
+    private static void SwingStarted() => FinishController.instance?.ActivatePodyumLight(SwingTime);
+
+    private static void SwingEnded()
+    {
+        HairBaseController.instance?.ActivateTapAndOpenHair();
+        CanvasManager.instance?.TapAndHoldTutorial(true);
+    }
+
+    // The interface's confetti, and the level's own bursts over the finish (they play as they wake).
+    private static void PlayConfetti()
+    {
+        CanvasManager.instance?.Confetti();
+        if (ObjectManager.instance?.gameEndConfetti is { } confetti && confetti)
+            confetti.SetActive(true);
+    }
+
+    // A key that completes the set opens the chests first; their continue button leads to the level-end panel.
+    private static void LevelEndStep(bool isWin)
+    {
+        if (PrefManager.IsCurrentFullKey() && ChestKeyUI.instance is { IsTakeKey: true })
+            CanvasManager.instance?.ChestPanel();
+        else
+            GameEndPanel.instance?.ActivatePanel(isWin, 0f, false);
+    }
+
+    private CameraPreset? PresetAt(int index) =>
+        offsetModes.Count == 0 ? null : offsetModes[((index % offsetModes.Count) + offsetModes.Count) % offsetModes.Count];
+
+    private static T Physics<T>(T tween) where T : Tween =>
+        tween.SetEase(Ease.Linear).SetUpdate(TweenClock.Fixed, ignoreTimeScale: true);
+
+    private T Tagged<T>(T tween) where T : Tween =>
+        tween.SetEase(Ease.Linear).SetUpdate(TweenClock.Fixed, ignoreTimeScale: true).SetId(this);
+}

@@ -1,9 +1,0 @@
-namespace ManeDash.Game.Core;
-
-public enum CameraOffsetMode
-{
-    CAMERA_OFFSET_1 = 0,
-    CAMERA_OFFSET_2 = 1,
-    SWING_CAMERA_OFFSET = 2,
-    FEVER_CAMERA_OFFSET = 3,
-}

@@ -1,7 +1,0 @@
-namespace ManeDash.Game.Core;
-
-/// <summary>The file form of every JSON list of the game: one member <c>name</c> holding the array.</summary>
-public sealed class JsonWrapper<T>
-{
-    public T[]? name;
-}

@@ -1,8 +1,0 @@
-namespace ManeDash.Game.Core;
-
-/// <summary>The item whose progress picture a level shows; <see cref="None"/> shows no bar.</summary>
-public enum ProgressItem
-{
-    None = 0,
-    Hair = 1,
-}

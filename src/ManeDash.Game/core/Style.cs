@@ -1,7 +1,0 @@
-namespace ManeDash.Game.Core;
-
-public enum Style
-{
-    Bold = 0,
-    Italics = 1,
-}

@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace ManeDash.Game.Hair.Building;
+
+/// <summary>
+/// The strand roots of the straight hair over the crown and the back of the head, where the camera behind the runner
+/// sees them, in the space of the head bone ("Bip001 Head", +Z forward, +Y up). The scalp is the character body's
+/// head-hair piece, an ellipsoid.
+/// </summary>
+public static class StrandLayout
+{
+    public static readonly Vector3 ScalpCenter = new(0f, 0.19f, -0.02f);
+    public static readonly Vector3 ScalpRadii = new(0.17f, 0.15f, 0.17f);
+
+    /// <summary>
+    /// Roots sit just outside the scalp (a share of its radii): the simulator pushes bones out of the head's contact,
+    /// and a first bone inside it would be pushed about every step. The thick strands still cover the scalp.
+    /// </summary>
+    public const float RootDepth = 1.15f;
+
+
+    /// <summary>Azimuth from straight back towards +X and elevation above the scalp's equator, in degrees.</summary>
+    private static readonly (float Azimuth, float Elevation)[] roots =
+    [
+        (-40f, 62f), (0f, 70f), (40f, 62f),
+        (-80f, 28f), (-28f, 34f), (28f, 34f), (80f, 28f),
+        (-45f, 2f), (45f, 2f),
+    ];
+
+    public static int Count => roots.Length;
+
+    public static IReadOnlyList<StrandRoot> Roots { get; } = roots.Select(r => Root(r.Azimuth, r.Elevation)).ToArray();
+
+    private static StrandRoot Root(float azimuth, float elevation)
+    {
+        float a = azimuth * MathF.PI / 180f, e = elevation * MathF.PI / 180f;
+        var onSphere = new Vector3(MathF.Sin(a) * MathF.Cos(e), MathF.Sin(e), -MathF.Cos(a) * MathF.Cos(e));
+        var position = ScalpCenter + onSphere * ScalpRadii * RootDepth;
+        // The ellipsoid's normal: the sphere's direction divided by the radii.
+        var normal = Vector3.Normalize(onSphere / ScalpRadii);
+        // Back and a little down, spreading a little to the sides with the strands at the sides of the head.
+        var fall = Vector3.Normalize(new Vector3(normal.X * 0.3f, -0.22f, -1f));
+        return new StrandRoot(position, fall);
+    }
+}

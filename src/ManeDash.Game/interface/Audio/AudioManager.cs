@@ -1,0 +1,44 @@
+using ManeDash.Game.Flow.Assets;
+using ManeDash.Game.Flow.Preferences;
+using ManeDash.Platform.Audio;
+using ManeDash.Platform.Scene;
+
+namespace ManeDash.Game.Interface.Audio;
+
+/// <summary>The sound clips, each named after an <see cref="AudioType"/> member; names are compared ignoring case.</summary>
+public sealed class AudioManager : ScriptableBase
+{
+    public AudioClip[] clips = [];
+
+    /// <summary>A one-shot effect on an object of its own that is destroyed when the clip ends; nothing while the sound switch is off.</summary>
+    public void PlayAudio(AudioType type)
+    {
+        if (PrefManager.GetSound() == 0)
+            return;
+        var clip = FindClip(type);
+        if (clip is null)
+            return;
+        var source = new SceneObject(clip.Name).AddComponent<AudioSource>();
+        source.PlayOneShot(clip);
+        EngineObject.Destroy(source.SceneObject, clip.Length);
+    }
+
+    /// <summary>A source holding the clip, not yet playing (the caller plays it); null while the sound switch is off or without the clip.</summary>
+    public AudioSource? GetAudio(AudioType type)
+    {
+        if (PrefManager.GetSound() == 0)
+            return null;
+        var clip = FindClip(type);
+        if (clip is null)
+            return null;
+        var source = new SceneObject(clip.Name).AddComponent(new AudioSource { PlayOnAwake = false });
+        source.Clip = clip;
+        return source;
+    }
+
+    public AudioClip? FindClip(AudioType type)
+    {
+        string name = type.ToString();
+        return Array.Find(clips, c => string.Equals(c.Name, name, StringComparison.OrdinalIgnoreCase));
+    }
+}

@@ -1,0 +1,45 @@
+using ManeDash.Game.Interface.Art;
+using ManeDash.Game.Interface.Audio;
+using ManeDash.Game.Rewards.Chests;
+using ManeDash.Game.Rewards.Panels;
+using ManeDash.Platform.Hosting;
+using ManeDash.Platform.Scene;
+using ManeDash.Platform.UI;
+using UiCanvas = ManeDash.Platform.UI.Canvas;
+
+namespace ManeDash.Game.Interface.Hud;
+
+/// <summary>
+/// Builds the screen-space interface of the "Main" scene on the 1080 × 1920 canvas: the heads-up display with its
+/// <see cref="CanvasManager"/> and the key strip, the level-end canvas, the chest panel and the toast; and gives the sprite and audio managers the
+/// interface's pictures and sounds.
+/// </summary>
+public static class InterfaceBuilder
+{
+    public const int SortingOrder = 0;
+
+    public static CanvasManager Build()
+    {
+        var engine = Engine.Current;
+        var sprites = UiSystem.For(engine).Sprites;
+        InterfaceSprites.AddTo(sprites);
+        foreach (var manager in GameContent.Managers(engine))
+        {
+            if (manager is SpriteManager spriteManager)
+                InterfaceSprites.FillSpriteManager(spriteManager, sprites);
+            else if (manager is AudioManager audio)
+                InterfaceSounds.AddTo(audio);
+        }
+
+        var hud = new SceneObject("Canvas", new RectTransform());
+        hud.AddComponent(new UiCanvas { SortingOrder = SortingOrder });
+        var canvasManager = hud.AddComponent<CanvasManager>();
+        HudBuilder.Build(hud.Transform, canvasManager);
+        KeyStripBuilder.Build(hud.Transform);
+        GameEndBuilder.Build(canvasManager, canvasManager.moneyArea?.Transform.Find("MoneyIcon"));
+        // Over the level-end canvas: the chest panel opens instead of the win card and leads to it.
+        ChestPanelBuilder.Build(canvasManager);
+        ToastBuilder.Build(canvasManager);
+        return canvasManager;
+    }
+}

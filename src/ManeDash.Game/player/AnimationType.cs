@@ -1,9 +1,0 @@
-namespace ManeDash.Game.Player;
-
-/// <summary>The locomotion state the player controller last asked its animator for.</summary>
-public enum AnimationType
-{
-    Idle = 0,
-    Walk = 1,
-    Run = 2,
-}

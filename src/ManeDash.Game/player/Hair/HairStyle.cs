@@ -1,9 +1,0 @@
-namespace ManeDash.Game.Player.Hair;
-
-/// <summary>The style of one strand.</summary>
-public enum HairStyle
-{
-    Straight = 0,
-    Wavy = 1,
-    Curly = 2,
-}

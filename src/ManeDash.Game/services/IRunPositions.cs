@@ -1,7 +1,0 @@
-namespace ManeDash.Game.Services;
-
-/// <summary>The level bar's view of the run, which the fail event reports: [the runner's z at start, its current z].</summary>
-public interface IRunPositions
-{
-    float[] GetZPositions();
-}

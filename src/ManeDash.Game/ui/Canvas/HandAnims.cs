@@ -1,7 +1,0 @@
-namespace ManeDash.Game.Ui.Canvas;
-
-/// <summary>The hand hints of the start screen; the swipe loop is the only one.</summary>
-public enum HandAnims
-{
-    Infinty = 0,
-}

@@ -1,7 +1,0 @@
-namespace ManeDash.Game.Ui;
-
-/// <summary>A component that shows text from the active language table and shows it again after a language change.</summary>
-public interface ILocalizedText
-{
-    void UpdateText();
-}

@@ -1,6 +1,0 @@
-namespace ManeDash.Game.Ui;
-
-/// <summary>The Arabic table (content/Localization/Arabic.json).</summary>
-public sealed class Localization_Arabic : LocalizationBase
-{
-}

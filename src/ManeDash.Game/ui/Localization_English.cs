@@ -1,6 +1,0 @@
-namespace ManeDash.Game.Ui;
-
-/// <summary>The English table (content/Localization/English.json).</summary>
-public sealed class Localization_English : LocalizationBase
-{
-}

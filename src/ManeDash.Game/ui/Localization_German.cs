@@ -1,6 +1,0 @@
-namespace ManeDash.Game.Ui;
-
-/// <summary>The German table (content/Localization/German.json).</summary>
-public sealed class Localization_German : LocalizationBase
-{
-}
