@@ -14,7 +14,7 @@ public static class BladeSamples
 
     public static Vector3[] Of(Cutter cutter)
     {
-        float grow = cutter.Movement is { IsKinematic: false, Type: MovementPattern.Popper } ? 2f : 1f;
+        float grow = cutter.Movement is { IsKinematic: false, Type: MovementType.Popper } ? 2f : 1f;
         float spacing = Spacing / grow;
         return cutter.Shape == BladeShape.Disc ? Disc(cutter, spacing) : Box(cutter, spacing);
     }

@@ -84,7 +84,7 @@ internal sealed class CutterLanes
     private (int, int) RowSpan()
     {
         float reach = samples.Length == 0 ? 0f : samples.Max(p => p.Length());
-        if (Cutter.Movement is { IsKinematic: false, Type: MovementPattern.Popper })
+        if (Cutter.Movement is { IsKinematic: false, Type: MovementType.Popper })
             reach *= 2f;
         float step = grid.Runner.Step;
         float min = float.MaxValue, max = float.MinValue;

@@ -61,16 +61,16 @@ internal static class CutterRules
             Bad($"delay {TrackContext.F(m.Delay)} s is negative");
         switch (m.Type)
         {
-            case MovementPattern.Vertical or MovementPattern.Horizontal:
+            case MovementType.Vertical or MovementType.Horizontal:
                 if (!(m.MovementRange > 0f))
                     Bad($"a {m.Type} pattern with range {TrackContext.F(m.MovementRange)} does not move");
                 if (m.LoopType == TweenLoop.Incremental)
                     Bad($"an incremental {m.Type} pattern moves away for ever");
                 break;
-            case MovementPattern.Oscillation when !(m.MaxDegree > 0f && m.MaxDegree <= 90f):
+            case MovementType.Oscillation when !(m.MaxDegree > 0f && m.MaxDegree <= 90f):
                 Bad($"an oscillation of {TrackContext.F(m.MaxDegree)}° is not between 0 and 90");
                 break;
-            case MovementPattern.Circular when m.RotationSpeed == 0f:
+            case MovementType.Circular when m.RotationSpeed == 0f:
                 Bad("a circular pattern with rotation speed 0 does not turn");
                 break;
         }

@@ -17,7 +17,7 @@ public sealed record TrackSummary
     public int Pits { get; init; }
     public int Bends { get; init; }
     public int Platforms { get; init; }
-    public IReadOnlySet<MovementPattern> Patterns { get; init; } = new HashSet<MovementPattern>();
+    public IReadOnlySet<MovementType> Patterns { get; init; } = new HashSet<MovementType>();
     public IReadOnlySet<CutterKind> Kinds { get; init; } = new HashSet<CutterKind>();
     public int HeldScenarios { get; init; }
     public int HeldWins { get; init; }

@@ -6,15 +6,15 @@ public sealed record ObstacleMovement
     public const string DefaultObstacleId = "Obstacle";
 
     public bool IsKinematic { get; init; }
-    public MovementPattern Type { get; init; } = MovementPattern.Circular;
+    public MovementType Type { get; init; } = MovementType.Circular;
     public TweenEase Ease { get; init; } = TweenEase.Linear;
     public TweenLoop LoopType { get; init; } = TweenLoop.Restart;
     public bool Symmetrical { get; init; } = true;
     public float MovementRange { get; init; }
     public float MaxDegree { get; init; }
     public bool RotateItself { get; init; }
-    public SpinAxis RotationAxis { get; init; } = SpinAxis.X;
-    public SpinDirection RotationDirection { get; init; } = SpinDirection.Clockwise;
+    public RotationAxis RotationAxis { get; init; } = RotationAxis.X;
+    public RotationDirection RotationDirection { get; init; } = RotationDirection.Clockwise;
     public float RotationSpeed { get; init; }
     public float MovementTime { get; init; } = 2f;
     public bool RandomDelay { get; init; }

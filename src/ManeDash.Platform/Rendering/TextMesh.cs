@@ -1,5 +1,6 @@
 using System.Numerics;
 using ManeDash.Platform.Mathematics;
+using ManeDash.Platform.UI;
 
 namespace ManeDash.Platform.Rendering;
 

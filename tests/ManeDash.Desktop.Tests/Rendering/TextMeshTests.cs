@@ -1,6 +1,7 @@
 using System.Numerics;
 using ManeDash.Platform.Rendering;
 using ManeDash.Platform.Scene;
+using ManeDash.Platform.UI;
 
 namespace ManeDash.Desktop.Tests.Rendering;
 

@@ -39,12 +39,12 @@ public sealed class LevelTemplateBuilderTests
             new Cutter
             {
                 Name = "Saw1", CutterKind = CutterKind.Saw, Shape = BladeShape.Disc, Position = new Vector3(0f, 0.4f, 14f), Size = new Vector3(2f, 2f, 0.2f),
-                Movement = new ObstacleMovement { Type = MovementPattern.Horizontal, MovementRange = 2f, Lateral = true, RotateItself = true, RotationAxis = SpinAxis.Z, RotationSpeed = 60f },
+                Movement = new ObstacleMovement { Type = MovementType.Horizontal, MovementRange = 2f, Lateral = true, RotateItself = true, RotationAxis = RotationAxis.Z, RotationSpeed = 60f },
             },
             new Cutter
             {
                 Name = "Guillotine1", CutterKind = CutterKind.Guillotine, Position = new Vector3(0f, 2.5f, 28f), Size = new Vector3(6f, 1f, 0.3f),
-                Movement = new ObstacleMovement { Type = MovementPattern.Vertical, MovementRange = 1.5f, LoopType = TweenLoop.Yoyo },
+                Movement = new ObstacleMovement { Type = MovementType.Vertical, MovementRange = 1.5f, LoopType = TweenLoop.Yoyo },
             },
             new Rotater { Name = "Rotater1", Position = new Vector3(0f, 0f, 40f), Direction = RotaterDirection.right, Width = 8f },
             new Anchor { Name = AnchorNames.PlayerPoint, Position = new Vector3(0f, 0f, 2f) },

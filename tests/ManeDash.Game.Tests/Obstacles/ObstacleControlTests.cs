@@ -192,13 +192,13 @@ public sealed class ObstacleControlTests
     }
 
     [Theory]
-    [InlineData(MovementPattern.Vertical, 1.3)]
-    [InlineData(MovementPattern.Horizontal, 0.7)]
-    [InlineData(MovementPattern.Circular, 1.1)]
-    [InlineData(MovementPattern.Oscillation, 2.4)]
-    [InlineData(MovementPattern.Hammer, 0.6)]
-    [InlineData(MovementPattern.Popper, 1.7)]
-    public void The_built_cutter_moves_as_the_level_checker_expects(MovementPattern pattern, double seconds)
+    [InlineData(MovementType.Vertical, 1.3)]
+    [InlineData(MovementType.Horizontal, 0.7)]
+    [InlineData(MovementType.Circular, 1.1)]
+    [InlineData(MovementType.Oscillation, 2.4)]
+    [InlineData(MovementType.Hammer, 0.6)]
+    [InlineData(MovementType.Popper, 1.7)]
+    public void The_built_cutter_moves_as_the_level_checker_expects(MovementType pattern, double seconds)
     {
         var cutter = new Cutter
         {

@@ -31,8 +31,8 @@ internal static class CutterFactory
     public static ObstacleMovement WithSpin(ObstacleMovement m, BeatContext c) => m with
     {
         RotateItself = true,
-        RotationAxis = SpinAxis.Z,
-        RotationDirection = c.Chance(0.5f) ? SpinDirection.Clockwise : SpinDirection.CounterClockWise,
+        RotationAxis = RotationAxis.Z,
+        RotationDirection = c.Chance(0.5f) ? RotationDirection.Clockwise : RotationDirection.CounterClockWise,
         RotationSpeed = 120f,
     };
 

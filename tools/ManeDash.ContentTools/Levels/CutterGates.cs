@@ -92,7 +92,7 @@ internal static class CutterGates
             {
                 var m = CutterFactory.WithSpin(new ObstacleMovement
                 {
-                    Type = MovementPattern.Horizontal,
+                    Type = MovementType.Horizontal,
                     Lateral = true,
                     Symmetrical = true,
                     MovementRange = TrackLayout.R(l.HalfWidth - 1.1f),
@@ -118,7 +118,7 @@ internal static class CutterGates
             {
                 var m = CutterFactory.WithSpin(new ObstacleMovement
                 {
-                    Type = MovementPattern.Horizontal,
+                    Type = MovementType.Horizontal,
                     Lateral = true,
                     Symmetrical = false,
                     MovementRange = TrackLayout.R((hw - 2.2f) / 2f),
@@ -146,7 +146,7 @@ internal static class CutterGates
             {
                 var m = CutterFactory.WithSpin(new ObstacleMovement
                 {
-                    Type = MovementPattern.Popper,
+                    Type = MovementType.Popper,
                     Ease = TweenEase.InOutSine,
                     MovementTime = time,
                     Delay = i == 0 ? time : 0f,
@@ -167,7 +167,7 @@ internal static class CutterGates
             {
                 var m = CutterFactory.WithSpin(new ObstacleMovement
                 {
-                    Type = MovementPattern.Vertical,
+                    Type = MovementType.Vertical,
                     MovementRange = 1.8f,
                     LoopType = TweenLoop.Yoyo,
                     Ease = TweenEase.InOutSine,
@@ -190,7 +190,7 @@ internal static class CutterGates
             {
                 var m = new ObstacleMovement
                 {
-                    Type = MovementPattern.Horizontal,
+                    Type = MovementType.Horizontal,
                     Symmetrical = true,
                     MovementRange = TrackLayout.R(l.HalfWidth - 1.5f),
                     LoopType = TweenLoop.Yoyo,

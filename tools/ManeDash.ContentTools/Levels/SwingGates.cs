@@ -32,7 +32,7 @@ internal static class SwingGates
             float width = full ? 2f * hw : hw + cover;
             var m = new ObstacleMovement
             {
-                Type = MovementPattern.Vertical,
+                Type = MovementType.Vertical,
                 MovementRange = 2.3f,
                 // A restart rises slowly and falls at once; a yoyo rises and falls alike.
                 LoopType = snap ? TweenLoop.Restart : TweenLoop.Yoyo,
@@ -58,7 +58,7 @@ internal static class SwingGates
             {
                 var m = new ObstacleMovement
                 {
-                    Type = MovementPattern.Oscillation,
+                    Type = MovementType.Oscillation,
                     MaxDegree = degrees,
                     Ease = TweenEase.InOutSine,
                     MovementTime = time,
@@ -85,8 +85,8 @@ internal static class SwingGates
             {
                 var m = new ObstacleMovement
                 {
-                    Type = MovementPattern.Hammer,
-                    RotationDirection = side < 0f ? SpinDirection.Clockwise : SpinDirection.CounterClockWise,
+                    Type = MovementType.Hammer,
+                    RotationDirection = side < 0f ? RotationDirection.Clockwise : RotationDirection.CounterClockWise,
                     Ease = TweenEase.InOutQuad,
                     MovementTime = time,
                     Delay = both && side > 0f ? time : 0f,
@@ -108,7 +108,7 @@ internal static class SwingGates
         {
             var m = new ObstacleMovement
             {
-                Type = MovementPattern.Circular,
+                Type = MovementType.Circular,
                 RotationSpeed = back ? -180f : 180f,
                 Ease = TweenEase.Linear,
                 MovementTime = time,
@@ -124,18 +124,18 @@ internal static class SwingGates
         float side = c.Chance(0.5f) ? 1f : -1f;
         float d = CutterFactory.Tenth(side * c.Between(1.6f, 2f));
         float bob = c.Time(1f);
-        var direction = c.Chance(0.5f) ? SpinDirection.Clockwise : SpinDirection.CounterClockWise;
+        var direction = c.Chance(0.5f) ? RotationDirection.Clockwise : RotationDirection.CounterClockWise;
         return new BeatPlan("turnstile", 4f, (l, s0) =>
         {
             var m = new ObstacleMovement
             {
-                Type = MovementPattern.Vertical,
+                Type = MovementType.Vertical,
                 MovementRange = 0.4f,
                 LoopType = TweenLoop.Yoyo,
                 Ease = TweenEase.InOutSine,
                 MovementTime = bob,
                 RotateItself = true,
-                RotationAxis = SpinAxis.Y,
+                RotationAxis = RotationAxis.Y,
                 RotationDirection = direction,
                 RotationSpeed = 45f,
             };

@@ -10,7 +10,6 @@ using ManeDash.Platform.UI;
 using ManeDash.Platform.UI.Sprites;
 using P = ManeDash.Game.Interface.Art.InterfacePalette;
 using UiText = ManeDash.Platform.UI.Text;
-using UiTextAnchor = ManeDash.Platform.UI.TextAnchor;
 
 namespace ManeDash.Game.Interface.Art;
 
@@ -122,7 +121,7 @@ public static class PanelParts
         float right = gem ? 130f : 40f;
         float width = size.X - textLeft - right;
         var label = UiParts.ShadowedLabel(t, "Label", "", 56, Color.White, new Vector2(0f, 0.5f), new Vector2(width, size.Y - 40f),
-            new Vector2(textLeft + width / 2f, 8f), depth: 4f, alignment: gem ? UiTextAnchor.MiddleRight : UiTextAnchor.MiddleCenter);
+            new Vector2(textLeft + width / 2f, 8f), depth: 4f, alignment: gem ? TextAnchor.MiddleRight : TextAnchor.MiddleCenter);
         if (gem)
             UiParts.Diamond(t, "Gem", 92f, new Vector2(1f, 0.5f), new Vector2(-72f, 8f));
         return (button, multiplier, label);
@@ -137,7 +136,7 @@ public static class PanelParts
         button.OnClick.AddListener(onClick);
         image.SceneObject.AddComponent(new AudioClick { audioType = AudioType.ClaimButton });
         var amount = UiParts.Label(image.Transform, "Amount", "0", 54, Color.White, UiParts.Centre, new Vector2(220f, 90f), new Vector2(-34f, 2f),
-            UiTextAnchor.MiddleRight);
+            TextAnchor.MiddleRight);
         UiParts.Diamond(image.Transform, "Gem", 74f, UiParts.Centre, new Vector2(122f, 2f));
         return (button, amount);
     }

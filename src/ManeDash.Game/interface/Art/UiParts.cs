@@ -7,7 +7,6 @@ using ManeDash.Platform.Scene;
 using ManeDash.Platform.UI;
 using ManeDash.Platform.UI.Sprites;
 using UiText = ManeDash.Platform.UI.Text;
-using UiTextAnchor = ManeDash.Platform.UI.TextAnchor;
 
 namespace ManeDash.Game.Interface.Art;
 
@@ -54,7 +53,7 @@ public static class UiParts
     }
 
     public static UiText Label(Transform parent, string name, string content, int fontSize, Color color, Vector2 anchor, Vector2 size, Vector2 position,
-        UiTextAnchor alignment = UiTextAnchor.MiddleCenter, bool bold = true)
+        TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = true)
     {
         var rect = Node(parent, name, anchor, size, position, Centre);
         return rect.SceneObject.AddComponent(new UiText
@@ -73,7 +72,7 @@ public static class UiParts
 
     /// <summary>A label over a dark copy of itself a little lower: it reads on any background. Returns both, the label first.</summary>
     public static UiText[] ShadowedLabel(Transform parent, string name, string content, int fontSize, Color color, Vector2 anchor, Vector2 size,
-        Vector2 position, float depth = 6f, UiTextAnchor alignment = UiTextAnchor.MiddleCenter)
+        Vector2 position, float depth = 6f, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         var shadow = Label(parent, name + "Shadow", content, fontSize, InterfacePalette.Ink.WithAlpha(0.55f), anchor, size, position + new Vector2(0f, -depth), alignment);
         var label = Label(parent, name, content, fontSize, color, anchor, size, position, alignment);

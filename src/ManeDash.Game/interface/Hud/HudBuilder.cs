@@ -4,8 +4,8 @@ using ManeDash.Game.Interface.Localization;
 using ManeDash.Game.Rewards.Panels;
 using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.Scene;
+using ManeDash.Platform.UI;
 using P = ManeDash.Game.Interface.Art.InterfacePalette;
-using UiTextAnchor = ManeDash.Platform.UI.TextAnchor;
 
 namespace ManeDash.Game.Interface.Hud;
 
@@ -47,7 +47,7 @@ public static class HudBuilder
         var icon = UiParts.Diamond(money, "MoneyIcon", 104f, new Vector2(0f, 0.5f), new Vector2(6f, 4f));
         icon.SceneObject.AddComponent(new UIDiamond { time = 3f });
         manager.moneyText = UiParts.Label(money, "MoneyText", "0", 54, Color.White, new Vector2(1f, 0.5f), new Vector2(190f, 86f), new Vector2(-116f, 2f),
-            UiTextAnchor.MiddleRight);
+            TextAnchor.MiddleRight);
         money.SceneObject.AddComponent<MoneyUIController>();
         manager.moneyArea = money.SceneObject;
     }

@@ -69,15 +69,15 @@ public sealed class CutterBuilder
     public static ObstacleControl Control(ObstacleMovement m) => new()
     {
         isKinematic = m.IsKinematic,
-        type = (MovementType)(int)m.Type,
+        type = m.Type,
         ease = TweenCurves.ToEase(m.Ease),
         loopType = m.LoopType switch { TweenLoop.Yoyo => LoopType.Yoyo, TweenLoop.Incremental => LoopType.Incremental, _ => LoopType.Restart },
         symmetrical = m.Symmetrical,
         movementRange = m.MovementRange,
         maxDegree = m.MaxDegree,
         rotateItself = m.RotateItself,
-        rotationAxis = (RotationAxis)(int)m.RotationAxis,
-        rotationDirection = (RotationDirection)(int)m.RotationDirection,
+        rotationAxis = m.RotationAxis,
+        rotationDirection = m.RotationDirection,
         rotationSpeed = m.RotationSpeed,
         movementTime = m.MovementTime,
         randomDelay = m.RandomDelay,
@@ -122,7 +122,7 @@ public sealed class CutterBuilder
     {
         var m = cutter.Movement;
         var rest = CutterMotion.PoseAt(cutter, 0f).Apply(cutter.BladeOffset);
-        float travel = m.Type == MovementPattern.Vertical ? MathF.Max(m.MovementRange, 0f) : 0f;
+        float travel = m.Type == MovementType.Vertical ? MathF.Max(m.MovementRange, 0f) : 0f;
         float top = rest.Y + cutter.Size.Y / 2f + travel + 0.4f;
         var frame = TrackParts.Empty(cutter.Name.Replace(TandrelUtil.GUILLOTINE, "Gallows", StringComparison.Ordinal) + "Frame", parent,
             new Vector3(rest.X, 0f, rest.Z));

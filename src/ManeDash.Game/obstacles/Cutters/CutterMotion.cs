@@ -43,12 +43,12 @@ public static class CutterMotion
         float cycles = waiting ? 0f : tau / MathF.Max(m.MovementTime, 1e-3f);
         switch (m.Type)
         {
-            case MovementPattern.Vertical:
+            case MovementType.Vertical:
             {
                 float k = waiting ? 0f : TweenCurves.Loop(m.LoopType, m.Ease, cycles, VerticalOvershoot);
                 return rest with { Position = cutter.Position + Vector3.UnitY * (m.MovementRange * k) };
             }
-            case MovementPattern.Horizontal:
+            case MovementType.Horizontal:
             {
                 var axis = m.Lateral ? Vector3.UnitY : Vector3.UnitZ;
                 var offset = Vector3.Transform(axis, rest.Rotation) * m.MovementRange;
@@ -56,24 +56,24 @@ public static class CutterMotion
                 float k = waiting ? 0f : TweenCurves.Loop(m.LoopType, m.Ease, cycles);
                 return rest with { Position = from + offset * (2f * k) };
             }
-            case MovementPattern.Circular:
+            case MovementType.Circular:
             {
                 float k = waiting ? 0f : TweenCurves.Loop(TweenLoop.Incremental, m.Ease, cycles);
                 return rest with { Rotation = Rotations.Euler(r.X, r.Y, r.Z + m.RotationSpeed * k) };
             }
-            case MovementPattern.Oscillation:
+            case MovementType.Oscillation:
             {
                 float k = waiting ? 0f : TweenCurves.Loop(TweenLoop.Yoyo, m.Ease, cycles);
                 return rest with { Rotation = Rotations.Euler(r.X + m.MaxDegree - 2f * m.MaxDegree * k, r.Y, r.Z) };
             }
-            case MovementPattern.Hammer:
+            case MovementType.Hammer:
             {
                 float target = (int)m.RotationDirection * 90f;
                 float delta = Rotations.DeltaAngle(r.Z, target);
                 float k = waiting ? 0f : TweenCurves.Loop(TweenLoop.Yoyo, m.Ease, cycles);
                 return rest with { Rotation = Rotations.Euler(r.X, r.Y, r.Z + delta * k) };
             }
-            case MovementPattern.Popper:
+            case MovementType.Popper:
             {
                 float k = waiting ? 0f : TweenCurves.Loop(TweenLoop.Yoyo, m.Ease, cycles);
                 return rest with { Scale = Vector3.One * (1f + k) };
@@ -92,8 +92,8 @@ public static class CutterMotion
         int t = Math.Max(1, (int)MathF.Round(m.MovementTime / step));
         return m.Type switch
         {
-            MovementPattern.Vertical or MovementPattern.Horizontal => m.LoopType == TweenLoop.Yoyo ? 2 * t : t,
-            MovementPattern.Circular => t * TurnsToRepeat(m.RotationSpeed),
+            MovementType.Vertical or MovementType.Horizontal => m.LoopType == TweenLoop.Yoyo ? 2 * t : t,
+            MovementType.Circular => t * TurnsToRepeat(m.RotationSpeed),
             _ => 2 * t,
         };
     }
@@ -112,12 +112,12 @@ public static class CutterMotion
         var m = cutter.Movement;
         bool aboutOwnCentre = PatternTurns(m) || cutter.BladeOffset == Vector3.Zero;
         return !m.IsKinematic && m.RotateItself && m.RotationSpeed != 0f
-            && !(cutter.Shape == BladeShape.Disc && m.RotationAxis == SpinAxis.Z && aboutOwnCentre);
+            && !(cutter.Shape == BladeShape.Disc && m.RotationAxis == RotationAxis.Z && aboutOwnCentre);
     }
 
     /// <summary>Patterns that turn the moving object, so that a self-rotation has to go to its blade.</summary>
     public static bool PatternTurns(ObstacleMovement m) =>
-        m.Type is MovementPattern.Circular or MovementPattern.Oscillation or MovementPattern.Hammer;
+        m.Type is MovementType.Circular or MovementType.Oscillation or MovementType.Hammer;
 
     public static bool PatternMoves(Cutter cutter)
     {
@@ -126,10 +126,10 @@ public static class CutterMotion
             return false;
         return m.Type switch
         {
-            MovementPattern.Vertical or MovementPattern.Horizontal => m.MovementRange != 0f,
-            MovementPattern.Circular => m.RotationSpeed != 0f
+            MovementType.Vertical or MovementType.Horizontal => m.MovementRange != 0f,
+            MovementType.Circular => m.RotationSpeed != 0f
                 && !(cutter.Shape == BladeShape.Disc && cutter.BladeOffset.X == 0f && cutter.BladeOffset.Y == 0f),
-            MovementPattern.Oscillation => m.MaxDegree != 0f,
+            MovementType.Oscillation => m.MaxDegree != 0f,
             _ => true,
         };
     }
@@ -149,10 +149,10 @@ public static class CutterMotion
         return 360;
     }
 
-    public static Vector3 AxisOf(SpinAxis axis) => axis switch
+    public static Vector3 AxisOf(RotationAxis axis) => axis switch
     {
-        SpinAxis.Y => Vector3.UnitY,
-        SpinAxis.Z => Vector3.UnitZ,
+        RotationAxis.Y => Vector3.UnitY,
+        RotationAxis.Z => Vector3.UnitZ,
         _ => Vector3.UnitX,
     };
 

@@ -8,7 +8,6 @@ using ManeDash.Platform.Scene;
 using ManeDash.Platform.UI;
 using P = ManeDash.Game.Interface.Art.InterfacePalette;
 using UiCanvas = ManeDash.Platform.UI.Canvas;
-using UiTextAnchor = ManeDash.Platform.UI.TextAnchor;
 
 namespace ManeDash.Game.Rewards.Chests;
 
@@ -92,7 +91,7 @@ public static class ChestPanelBuilder
         pill.BorderScale = 0.6f;
         var icon = UiParts.Diamond(money, "MoneyIcon", 110f, new Vector2(0f, 0.5f), new Vector2(4f, 4f));
         controller.moneyText = UiParts.Label(money, "MoneyText", "0", 56, Color.White, new Vector2(1f, 0.5f), new Vector2(210f, 90f), new Vector2(-124f, 2f),
-            UiTextAnchor.MiddleRight);
+            TextAnchor.MiddleRight);
         return icon.Transform;
     }
 

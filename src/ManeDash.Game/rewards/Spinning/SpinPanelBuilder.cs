@@ -6,7 +6,6 @@ using ManeDash.Platform.Scene;
 using ManeDash.Platform.UI;
 using P = ManeDash.Game.Interface.Art.InterfacePalette;
 using UiText = ManeDash.Platform.UI.Text;
-using UiTextAnchor = ManeDash.Platform.UI.TextAnchor;
 
 namespace ManeDash.Game.Rewards.Spinning;
 
@@ -57,7 +56,7 @@ public static class SpinPanelBuilder
         label[0].FontSize = 72;
         label[0].MaxSize = 72;
         label[0].LineSpacing = 0.8f;
-        label[0].Alignment = UiTextAnchor.MiddleCenter;
+        label[0].Alignment = TextAnchor.MiddleCenter;
         controller.dynamicRWButton = button.Rect();
         controller.dynamicRWButtonText = label[0];
 

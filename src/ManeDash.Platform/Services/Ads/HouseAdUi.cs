@@ -4,7 +4,6 @@ using ManeDash.Platform.Scene;
 using ManeDash.Platform.UI;
 using ManeDash.Platform.UI.Sprites;
 using UiText = ManeDash.Platform.UI.Text;
-using UiTextAnchor = ManeDash.Platform.UI.TextAnchor;
 
 namespace ManeDash.Platform.Services.Ads;
 
@@ -25,7 +24,7 @@ internal static class HouseAdUi
     }
 
     public static UiText Label(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, string content, int fontSize,
-        Color color, bool bold = false, UiTextAnchor alignment = UiTextAnchor.MiddleCenter)
+        Color color, bool bold = false, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         var obj = UiObjects.Create(name, parent, anchor, size, position);
         return obj.AddComponent(new UiText

@@ -2,7 +2,6 @@ using System.Numerics;
 using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.UI;
-using UiTextAnchor = ManeDash.Platform.UI.TextAnchor;
 
 namespace ManeDash.Platform.Services.Ads;
 
@@ -47,9 +46,9 @@ public sealed class HouseBanner
 
         float textX = 48f + icon;
         HouseAdUi.Label(t, "Title", left, new Vector2(560f, 56f), new Vector2(textX + 280f, height * 0.16f), "Braid Rush", 46,
-            HouseAdArt.Ink, bold: true, alignment: UiTextAnchor.MiddleLeft);
+            HouseAdArt.Ink, bold: true, alignment: TextAnchor.MiddleLeft);
         HouseAdUi.Label(t, "Tagline", left, new Vector2(600f, 44f), new Vector2(textX + 300f, -height * 0.2f), "Free  ·  " + HouseAdArt.GameTagline, 28,
-            HouseAdArt.Muted, alignment: UiTextAnchor.MiddleLeft);
+            HouseAdArt.Muted, alignment: TextAnchor.MiddleLeft);
 
         var play = HouseAdUi.Picture(t, "Play", new Vector2(1f, 0.5f), new Vector2(210f, 90f), new Vector2(-129f, 0f),
             ui.Sprites.Get(UI.Sprites.BuiltInSprites.Pill), HouseAdArt.Go, sliced: true);

@@ -20,7 +20,7 @@ public class CutterMotionTests
     [InlineData(true, true, 2f, 2f, 0f, 0f)] // lateral: along its up axis, here turned to +X
     public void A_horizontal_pattern_travels_two_ranges(bool symmetrical, bool lateral, float time, float dx, float dy, float dz)
     {
-        var cutter = With(new ObstacleMovement { Type = MovementPattern.Horizontal, MovementRange = 2f, LoopType = TweenLoop.Yoyo, Symmetrical = symmetrical, Lateral = lateral },
+        var cutter = With(new ObstacleMovement { Type = MovementType.Horizontal, MovementRange = 2f, LoopType = TweenLoop.Yoyo, Symmetrical = symmetrical, Lateral = lateral },
             lateral ? new Vector3(0f, 0f, -90f) : Vector3.Zero);
 
         var pose = CutterMotion.PoseAt(cutter, time);
@@ -34,7 +34,7 @@ public class CutterMotionTests
     [InlineData(TweenLoop.Yoyo, 2.5f, 1.5f)] // comes back down
     public void A_vertical_pattern_rises_by_its_range(TweenLoop loop, float time, float rise)
     {
-        var cutter = With(new ObstacleMovement { Type = MovementPattern.Vertical, MovementRange = 2f, LoopType = loop });
+        var cutter = With(new ObstacleMovement { Type = MovementType.Vertical, MovementRange = 2f, LoopType = loop });
 
         AssertNear(Start + new Vector3(0f, rise, 0f), CutterMotion.PoseAt(cutter, time).Position);
     }
@@ -44,8 +44,8 @@ public class CutterMotionTests
     {
         var cutter = With(new ObstacleMovement
         {
-            Type = MovementPattern.Vertical, MovementRange = 2f, Delay = 1f,
-            RotateItself = true, RotationAxis = SpinAxis.Y, RotationSpeed = 45f, RotationDirection = SpinDirection.CounterClockWise,
+            Type = MovementType.Vertical, MovementRange = 2f, Delay = 1f,
+            RotateItself = true, RotationAxis = RotationAxis.Y, RotationSpeed = 45f, RotationDirection = RotationDirection.CounterClockWise,
         });
 
         var pose = CutterMotion.PoseAt(cutter, 0.5f);
@@ -55,14 +55,14 @@ public class CutterMotionTests
     }
 
     [Theory]
-    [InlineData(MovementPattern.Oscillation, 0f, 30f, 0f, 0f)] // swings from +max …
-    [InlineData(MovementPattern.Oscillation, 2f, -30f, 0f, 0f)] // … to −max
-    [InlineData(MovementPattern.Hammer, 2f, 0f, 0f, -90f)] // clockwise hammer lies down at −90
-    [InlineData(MovementPattern.Circular, 2f, 0f, 0f, 60f)] // a turn of rotation speed per cycle about z
-    [InlineData(MovementPattern.Circular, 3f, 0f, 0f, 90f)]
-    public void Turning_patterns_reach_their_angles(MovementPattern type, float time, float x, float y, float z)
+    [InlineData(MovementType.Oscillation, 0f, 30f, 0f, 0f)] // swings from +max …
+    [InlineData(MovementType.Oscillation, 2f, -30f, 0f, 0f)] // … to −max
+    [InlineData(MovementType.Hammer, 2f, 0f, 0f, -90f)] // clockwise hammer lies down at −90
+    [InlineData(MovementType.Circular, 2f, 0f, 0f, 60f)] // a turn of rotation speed per cycle about z
+    [InlineData(MovementType.Circular, 3f, 0f, 0f, 90f)]
+    public void Turning_patterns_reach_their_angles(MovementType type, float time, float x, float y, float z)
     {
-        var cutter = With(new ObstacleMovement { Type = type, MaxDegree = 30f, RotationSpeed = 60f, RotationDirection = SpinDirection.Clockwise });
+        var cutter = With(new ObstacleMovement { Type = type, MaxDegree = 30f, RotationSpeed = 60f, RotationDirection = RotationDirection.Clockwise });
 
         AssertTurned(Rotations.Euler(x, y, z), CutterMotion.PoseAt(cutter, time).Rotation);
     }
@@ -73,7 +73,7 @@ public class CutterMotionTests
     [InlineData(4f, 1f)]
     public void A_popper_grows_to_twice_its_size_and_back(float time, float scale)
     {
-        var cutter = With(new ObstacleMovement { Type = MovementPattern.Popper });
+        var cutter = With(new ObstacleMovement { Type = MovementType.Popper });
 
         AssertNear(Vector3.One * scale, CutterMotion.PoseAt(cutter, time).Scale);
     }
@@ -81,7 +81,7 @@ public class CutterMotionTests
     [Fact]
     public void A_kinematic_cutter_ignores_every_other_setting()
     {
-        var cutter = With(ObstacleMovement.Still with { Type = MovementPattern.Vertical, MovementRange = 3f, RotateItself = true, RotationSpeed = 90f });
+        var cutter = With(ObstacleMovement.Still with { Type = MovementType.Vertical, MovementRange = 3f, RotateItself = true, RotationSpeed = 90f });
 
         var pose = CutterMotion.PoseAt(cutter, 1.3f);
 
@@ -90,12 +90,12 @@ public class CutterMotionTests
     }
 
     [Theory]
-    [InlineData(MovementPattern.Vertical, TweenLoop.Yoyo, 0f, 200)]
-    [InlineData(MovementPattern.Vertical, TweenLoop.Restart, 0f, 100)]
-    [InlineData(MovementPattern.Circular, TweenLoop.Restart, 180f, 200)] // half a turn per cycle: two cycles to repeat
-    [InlineData(MovementPattern.Circular, TweenLoop.Restart, 45f, 800)]
-    [InlineData(MovementPattern.Hammer, TweenLoop.Restart, 0f, 200)]
-    public void The_repeat_of_a_pattern_is_known_in_steps(MovementPattern type, TweenLoop loop, float speed, int steps)
+    [InlineData(MovementType.Vertical, TweenLoop.Yoyo, 0f, 200)]
+    [InlineData(MovementType.Vertical, TweenLoop.Restart, 0f, 100)]
+    [InlineData(MovementType.Circular, TweenLoop.Restart, 180f, 200)] // half a turn per cycle: two cycles to repeat
+    [InlineData(MovementType.Circular, TweenLoop.Restart, 45f, 800)]
+    [InlineData(MovementType.Hammer, TweenLoop.Restart, 0f, 200)]
+    public void The_repeat_of_a_pattern_is_known_in_steps(MovementType type, TweenLoop loop, float speed, int steps)
     {
         var cutter = With(new ObstacleMovement { Type = type, LoopType = loop, MovementRange = 1f, RotationSpeed = speed });
 

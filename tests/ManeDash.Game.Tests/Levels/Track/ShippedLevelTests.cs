@@ -35,7 +35,7 @@ public class ShippedLevelTests(ShippedLevelSet set) : IClassFixture<ShippedLevel
         var cutters = tracks.SelectMany(t => t.Of<Cutter>()).ToArray();
         var pieces = tracks.SelectMany(t => t.Of<HairPiece>()).ToArray();
 
-        Assert.Equal(Enum.GetValues<MovementPattern>().Order(), cutters.Where(c => !c.Movement.IsKinematic).Select(c => c.Movement.Type).Distinct().Order());
+        Assert.Equal(Enum.GetValues<MovementType>().Order(), cutters.Where(c => !c.Movement.IsKinematic).Select(c => c.Movement.Type).Distinct().Order());
         Assert.Equal(Enum.GetValues<CutterKind>().Order(), cutters.Select(c => c.CutterKind).Distinct().Order());
         Assert.Contains(cutters, c => c.Movement.IsKinematic);
         Assert.Contains(cutters, c => c.Movement.RandomDelay);

@@ -86,14 +86,14 @@ internal static class TrackFixture
         Size = new Vector3(1.8f, 1.8f, 0.08f),
         Movement = new ObstacleMovement
         {
-            Type = MovementPattern.Horizontal,
+            Type = MovementType.Horizontal,
             Lateral = true,
             MovementRange = 2.9f,
             LoopType = TweenLoop.Yoyo,
             Ease = TweenEase.InOutSine,
             MovementTime = 2f,
             RotateItself = true,
-            RotationAxis = SpinAxis.Z,
+            RotationAxis = RotationAxis.Z,
             RotationSpeed = 120f,
         },
     };
@@ -107,7 +107,7 @@ internal static class TrackFixture
         Size = new Vector3(8f, 0.6f, 0.12f),
         Movement = new ObstacleMovement
         {
-            Type = MovementPattern.Vertical,
+            Type = MovementType.Vertical,
             MovementRange = 2.3f,
             LoopType = TweenLoop.Yoyo,
             Ease = TweenEase.InOutSine,
