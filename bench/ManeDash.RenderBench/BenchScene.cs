@@ -77,7 +77,7 @@ internal static class BenchScene
                 holder.AddComponent(new BenchSway { Root = root, Phase = s });
         }
 
-        ManeDash.Desktop.Demo.DemoInterface.Build();
+        ManeDash.Samples.Demo.DemoInterface.Build();
         for (int p = 0; p < (Still ? 0 : 5); p++)
         {
             var obj = new SceneObject($"Sparks {p}");

@@ -9,7 +9,7 @@ internal static class CommandLine
 {
     public const string Usage =
         "usage: ManeDash [--headless] [--frames N | --seconds S] [--seed N] [--data-dir DIR] [--window WxH] [--fullscreen]\n" +
-        "                [--screenshot FILE] [--demo] [--autoplay [--levels N]] [--remote-config PATH|URL]\n" +
+        "                [--screenshot FILE] [--autoplay [--levels N]] [--remote-config PATH|URL]\n" +
         "                [--language NAME] [--ads available|unavailable|skip|fail] [--no-analytics] [--verbose] [--help] [--version]";
 
     public const string Help =
@@ -22,7 +22,6 @@ internal static class CommandLine
         "  --window WxH       window size in pixels (default 540x960)\n" +
         "  --fullscreen       start in fullscreen (F11 toggles)\n" +
         "  --screenshot FILE  save a PNG of the last frame (with --frames N or --seconds S)\n" +
-        "  --demo             show the renderer demo scene instead of the game\n" +
         "  --autoplay         the bot plays: it starts the level, steers with drags and holds at the finish\n" +
         "  --levels N         with --autoplay, play N levels in a row (headless runs stop when they are done)\n" +
         "  --remote-config P  remote configuration from a JSON file or an http(s) address (default: remote-config.json in the data folder)\n" +
@@ -54,7 +53,6 @@ internal static class CommandLine
                 case "--version": o.Version = true; break;
                 case "--headless": o.Headless = true; break;
                 case "--verbose": o.Verbose = true; break;
-                case "--demo": o.Demo = true; break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--levels":
                     error = PositiveInt(arg, Value(), v => o.Levels = v);

@@ -15,7 +15,7 @@ internal static class GameServices
 
     public static void Register(Engine engine, LaunchOptions options)
     {
-        AnalyticsSettings.Enabled = !options.NoAnalytics;
+        engine.Services.Register(new AnalyticsSettings { Enabled = !options.NoAnalytics });
         engine.Services.Register<IRemoteConfigService>(new FileRemoteConfig(engine.Log, engine.Data, options.RemoteConfig));
         LocalAnalytics.Register(engine);
         // Real overlays in a window; on the headless device every ad ends at once, so the bot is not slowed. The bot

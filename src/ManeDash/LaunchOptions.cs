@@ -16,7 +16,6 @@ internal sealed class LaunchOptions
     public (int Width, int Height)? Window { get; set; }
     public bool Fullscreen { get; set; }
     public string? Screenshot { get; set; }
-    public bool Demo { get; set; }
     public bool Autoplay { get; set; }
     public int? Levels { get; set; }
     public string? RemoteConfig { get; set; }

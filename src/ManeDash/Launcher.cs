@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using ManeDash.Desktop.Demo;
 using ManeDash.Desktop.Hosting;
 using ManeDash.Game;
 using ManeDash.Game.Bot;
@@ -137,14 +136,9 @@ internal static class Launcher
         return code;
     }
 
-    /// <summary>Registers the scenes and names the one to load: the game's "Main", or with --demo the renderer demo.</summary>
+    /// <summary>Registers the services and scenes of the game and names the one to load, "Main".</summary>
     private static string Configure(Engine engine, LaunchOptions options)
     {
-        if (options.Demo)
-        {
-            DemoScene.Register(engine);
-            return DemoScene.Name;
-        }
         GameServices.Register(engine, options);
         GameSetup.Configure(engine);
         return GameSetup.MainScene;

@@ -9,6 +9,16 @@ public sealed class ServiceRegistry
 
     public T? Find<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
+    /// <summary>The registered one, or one made now and registered: state that belongs to one engine, not the process.</summary>
+    public T GetOrAdd<T>(Func<T> create) where T : class
+    {
+        if (Find<T>() is { } found)
+            return found;
+        var made = create();
+        Register(made);
+        return made;
+    }
+
     public T Get<T>() where T : class =>
         Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} service is registered with this host");
 }

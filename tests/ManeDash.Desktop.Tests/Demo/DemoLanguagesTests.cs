@@ -1,4 +1,4 @@
-using ManeDash.Desktop.Demo;
+using ManeDash.Samples.Demo;
 
 namespace ManeDash.Desktop.Tests.Demo;
 

@@ -1,4 +1,4 @@
-using ManeDash.Desktop.Demo;
+using ManeDash.Samples.Demo;
 using ManeDash.Platform.Diagnostics;
 
 namespace ManeDash.Desktop.Tests.Window;

@@ -4,6 +4,7 @@ using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Storage;
+using ManeDash.Game.Tests.Core;
 
 namespace ManeDash.Game.Tests.Characters;
 
@@ -31,7 +32,7 @@ internal sealed class RunnerScene
         SceneObject? character = null;
         CharacterSkeleton? skeleton = null;
         Animator? animator = null;
-        var host = new HeadlessHost(new EngineOptions { RethrowErrors = true, Log = new EngineLog(writeToStderr: false), Store = new MemoryStore() });
+        var host = new GameTestHost().Host;
         host.Engine.Scenes.Register("Characters", () =>
         {
             character = new SceneObject("Runner");

@@ -184,7 +184,7 @@ public sealed class DataAssetManagerTests
     {
         var device = new MachineDeviceInfo(headless: true);
         device.SetScreen(width, height, dpi);
-        _ = new HeadlessHost(new EngineOptions { RethrowErrors = true, Log = new EngineLog(false), Store = new MemoryStore(), Device = device });
+        _ = new GameTestHost(device: device);
         return new SystemControlManager();
     }
 

@@ -265,7 +265,7 @@ public sealed class GameManagerTests
     public void SetQuality_drops_to_level_0_below_3000_MB(int memoryMB, int expected)
     {
         var device = new MachineDeviceInfo(headless: true) { SystemMemoryMB = memoryMB };
-        var host = new HeadlessHost(new EngineOptions { RethrowErrors = true, Log = new EngineLog(false), Store = new MemoryStore(), Device = device });
+        var host = new GameTestHost(device: device).Host;
         GameManager? gm = null;
         host.Engine.Scenes.Register("Test", () => gm = new SceneObject("GameManager").AddComponent<GameManager>());
         host.Load("Test");

@@ -1,4 +1,5 @@
 using ManeDash.Game.Helpers;
+using ManeDash.Platform.Device;
 using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Input;
@@ -8,21 +9,31 @@ using ManeDash.Platform.Storage;
 
 namespace ManeDash.Game.Tests.Core;
 
-/// <summary>A headless host of its own for one test: a quiet log, an in-memory store and a fresh data folder.</summary>
+/// <summary>
+/// The headless host of every game test: a quiet log, an in-memory store, a fresh data folder (removed on dispose), the
+/// test's seed, input and device. Scenes load under the game's own scene name.
+/// </summary>
 public sealed class GameTestHost : IDisposable
 {
     // The game reloads "Main" on every level change, so the test scene goes by that name.
     public const string TestScene = "Main";
 
+    // Every host's data folder sits under one folder per test process, removed when the process ends, so a scene
+    // fixture that never disposes its host leaves nothing behind.
+    private static readonly string RunRoot = CreateRunRoot();
+
     private Action build = () => { };
 
-    public GameTestHost(int seed = 1, IInputSource? input = null)
+    public GameTestHost(int seed = 1, IInputSource? input = null, IDeviceInfo? device = null)
     {
-        DataRoot = Path.Combine(Path.GetTempPath(), "manedash-game-tests", Guid.NewGuid().ToString("N"));
+        DataRoot = Path.Combine(RunRoot, Guid.NewGuid().ToString("N"));
         Store = new MemoryStore();
         Data = new DataFolder(DataRoot);
         Log = new EngineLog(writeToStderr: false);
-        Host = new HeadlessHost(new EngineOptions { RethrowErrors = true, Log = Log, Store = Store, Data = Data, Seed = seed, Input = input });
+        Host = new HeadlessHost(new EngineOptions
+        {
+            RethrowErrors = true, Log = Log, Store = Store, Data = Data, Seed = seed, Input = input, Device = device,
+        });
         Engine.Scenes.Register(TestScene, () => build());
     }
 
@@ -38,7 +49,11 @@ public sealed class GameTestHost : IDisposable
 
     public EngineLog Log { get; }
 
-    public IEnumerable<string> Errors => Log.Recent.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
+    public IEnumerable<string> Errors => Lines(LogLevel.Error);
+
+    public IEnumerable<string> Lines(LogLevel level) => Log.Recent.Where(l => l.Level == level).Select(l => l.Text);
+
+    public IEnumerable<string> Lines() => Log.Recent.Select(l => l.Text);
 
     /// <summary>Registers a remote configuration with the values the test sets on it.</summary>
     public MemoryRemoteConfig Remote()
@@ -53,6 +68,14 @@ public sealed class GameTestHost : IDisposable
     {
         build = sceneBuilder;
         Host.Load(TestScene);
+    }
+
+    /// <summary>A scene with one object carrying a <typeparamref name="T"/>, which is returned.</summary>
+    public T LoadSceneWith<T>() where T : Component, new()
+    {
+        T? made = null;
+        LoadScene(() => made = new SceneObject(typeof(T).Name).AddComponent<T>());
+        return made!;
     }
 
     /// <summary>Runs frames until a requested scene load has happened.</summary>
@@ -71,6 +94,22 @@ public sealed class GameTestHost : IDisposable
         catch (IOException)
         {
         }
+    }
+
+    private static string CreateRunRoot()
+    {
+        string root = Path.Combine(Path.GetTempPath(), "manedash-game-tests", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try
+            {
+                Directory.Delete(root, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        };
+        return root;
     }
 
     public static SceneObject Child(SceneObject parent, string name)

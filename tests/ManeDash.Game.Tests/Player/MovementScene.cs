@@ -4,6 +4,7 @@ using ManeDash.Game.Helpers;
 using ManeDash.Game.Levels;
 using ManeDash.Game.Runner;
 using ManeDash.Game.Services.Remote;
+using ManeDash.Game.Tests.Core;
 using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Input;
@@ -47,8 +48,9 @@ internal sealed class MovementScene
     public static MovementScene Create(Action<MemoryRemoteConfig>? configure = null)
     {
         var finger = new LiveInput();
-        var log = new EngineLog(writeToStderr: false);
-        var host = new HeadlessHost(new EngineOptions { RethrowErrors = true, Log = log, Store = new MemoryStore(), Input = finger });
+        var game = new GameTestHost(input: finger);
+        var host = game.Host;
+        var log = game.Log;
         var remote = new MemoryRemoteConfig(log);
         configure?.Invoke(remote);
         host.Engine.Services.Register<IRemoteConfigService>(remote);

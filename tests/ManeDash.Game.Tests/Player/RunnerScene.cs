@@ -17,6 +17,7 @@ using ManeDash.Platform.Services;
 using ManeDash.Platform.Services.RemoteConfig;
 using ManeDash.Platform.Storage;
 using RenderCamera = ManeDash.Platform.Rendering.Camera;
+using ManeDash.Game.Tests.Core;
 
 namespace ManeDash.Game.Tests.Player;
 
@@ -61,8 +62,9 @@ internal sealed class RunnerScene
     public static RunnerScene Create(Action<RunnerScene>? configure = null)
     {
         var finger = new LiveInput();
-        var log = new EngineLog(writeToStderr: false);
-        var host = new HeadlessHost(new EngineOptions { RethrowErrors = true, Log = log, Store = new MemoryStore(), Input = finger });
+        var game = new GameTestHost(input: finger);
+        var host = game.Host;
+        var log = game.Log;
         var haptics = new RecordingHaptics();
         host.Engine.Services.Register<IHaptics>(haptics);
         host.Engine.Services.Register<IRemoteConfigService>(new MemoryRemoteConfig(log));

@@ -3,6 +3,7 @@ using ManeDash.Game;
 using ManeDash.Game.Flow;
 using ManeDash.Game.Helpers;
 using ManeDash.Game.Runner;
+using ManeDash.Game.Tests.Core;
 using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Input;
@@ -12,29 +13,17 @@ namespace ManeDash.Game.Tests.Player;
 
 public sealed class WholeGameTests : IDisposable
 {
-    private readonly string dataRoot = Path.Combine(Path.GetTempPath(), "manedash-game-tests", Guid.NewGuid().ToString("N"));
+    private GameTestHost? game;
 
-    public void Dispose()
-    {
-        if (Directory.Exists(dataRoot))
-            Directory.Delete(dataRoot, recursive: true);
-    }
+    public void Dispose() => game?.Dispose();
 
     private HeadlessHost Start(IInputSource input)
     {
-        var log = new EngineLog(writeToStderr: false);
-        var host = new HeadlessHost(new EngineOptions
-        {
-            RethrowErrors = true,
-            Log = log,
-            Store = new MemoryStore(),
-            Data = new DataFolder(dataRoot),
-            Input = input,
-        });
-        GameSetup.Configure(host.Engine);
-        host.Load(GameSetup.MainScene);
-        host.Frames(3);
-        return host;
+        game = new GameTestHost(input: input);
+        GameSetup.Configure(game.Engine);
+        game.Host.Load(GameSetup.MainScene);
+        game.Host.Frames(3);
+        return game.Host;
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using ManeDash.Game.Tests.Core;
 using ManeDash.Game.Flow.Preferences;
 using ManeDash.Game.Levels;
 using ManeDash.Game.Services.Analytics;
@@ -11,7 +12,7 @@ public sealed class AnalyticsTests : IDisposable
 {
     private const string T = "\"time\":\"2025-06-01T09:30:00.000Z\"";
 
-    private readonly TestHost host = new();
+    private readonly GameTestHost host = new();
 
     public AnalyticsTests()
     {
@@ -249,7 +250,7 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void Without_registered_services_the_sender_writes_its_own_files()
     {
-        using var bare = new TestHost();
+        using var bare = new GameTestHost();
         PrefManager.SetLevel(8);
         bare.LoadSceneWith<Analytics_Init>();
 

@@ -1,3 +1,4 @@
+using ManeDash.Game.Tests.Core;
 using ManeDash.Game.Flow;
 using ManeDash.Game.Flow.Preferences;
 using ManeDash.Game.Helpers;
@@ -10,7 +11,7 @@ namespace ManeDash.Game.Tests.Services;
 
 public sealed class RemoteManagerTests : IDisposable
 {
-    private readonly TestHost host = new();
+    private readonly GameTestHost host = new();
     private readonly MemoryRemoteConfig remote = new();
 
     public RemoteManagerTests()
@@ -118,7 +119,7 @@ public sealed class RemoteManagerTests : IDisposable
     [Fact]
     public void Without_a_registered_service_the_defaults_hold()
     {
-        using var bare = new TestHost();
+        using var bare = new GameTestHost();
         PrefManager.SetLevel(4);
         bare.LoadSceneWith<RemoteManager>();
 

@@ -1,3 +1,4 @@
+using ManeDash.Game.Tests.Core;
 using ManeDash.Game.Shop;
 using ManeDash.Game.Tests.Services;
 using ManeDash.Platform.Diagnostics;
@@ -6,7 +7,7 @@ namespace ManeDash.Game.Tests.Shop;
 
 public sealed class ShopPrefManagerTests : IDisposable
 {
-    private readonly TestHost host = new();
+    private readonly GameTestHost host = new();
 
     public void Dispose() => host.Dispose();
 

@@ -1,3 +1,4 @@
+using ManeDash.Game.Tests.Core;
 using ManeDash.Game.Helpers;
 using ManeDash.Game.Interface.Localization;
 using ManeDash.Game.Tests.Services;
@@ -8,7 +9,7 @@ namespace ManeDash.Game.Tests.Ui;
 
 public sealed class LanguageInitializerTests : IDisposable
 {
-    private readonly TestHost host = new();
+    private readonly GameTestHost host = new();
     private LabelProbe shop = null!;
     private LabelProbe hidden = null!;
     private LanguageSelector selector = null!;

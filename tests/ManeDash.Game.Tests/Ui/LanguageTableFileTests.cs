@@ -1,3 +1,4 @@
+using ManeDash.Game.Tests.Core;
 using ManeDash.Game.Interface.Localization;
 using ManeDash.Game.Tests.Services;
 using ManeDash.Platform.Diagnostics;
@@ -6,13 +7,13 @@ namespace ManeDash.Game.Tests.Ui;
 
 public sealed class LanguageTableFileTests : IDisposable
 {
-    private readonly TestHost host = new();
+    private readonly GameTestHost host = new();
 
     public void Dispose() => host.Dispose();
 
     private string Write(string name, string json)
     {
-        string path = Path.Combine(host.Root, name);
+        string path = Path.Combine(host.DataRoot, name);
         File.WriteAllText(path, json);
         return path;
     }
@@ -50,7 +51,7 @@ public sealed class LanguageTableFileTests : IDisposable
         foreach (string language in new[] { "Zulu", "German", "Basque", "English" })
             Write(language + ".json", "{\"Language\": \"" + language + "\", \"Texts\": {}}");
 
-        var tables = LanguageTables.LoadFolder(host.Root);
+        var tables = LanguageTables.LoadFolder(host.DataRoot);
 
         Assert.Equal(["English", "German", "Basque", "Zulu"], tables.Select(t => t.Name));
     }

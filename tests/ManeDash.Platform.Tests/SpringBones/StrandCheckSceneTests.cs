@@ -2,6 +2,7 @@ using System.Numerics;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.SpringBones;
 using ManeDash.Platform.Tests.Physics;
+using ManeDash.Samples.StrandCheck;
 
 namespace ManeDash.Platform.Tests.SpringBones;
 
@@ -13,7 +14,7 @@ public class StrandCheckSceneTests
         var host = PhysicsScene.Host();
         StrandCheckScene.Register(host.Engine);
         host.Load(StrandCheckScene.SceneName);
-        var rig = StrandCheckScene.LastBuilt!;
+        var rig = StrandCheckScene.LastBuilt(host.Engine)!;
         var tail = rig.Bones[^1];
         Assert.Equal(40, rig.Bones.Count);
 

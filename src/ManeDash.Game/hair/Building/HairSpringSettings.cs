@@ -1,4 +1,5 @@
 using System.Numerics;
+using ManeDash.Platform.Hosting;
 using ManeDash.Platform.SpringBones;
 
 namespace ManeDash.Game.Hair.Building;
@@ -10,11 +11,22 @@ namespace ManeDash.Game.Hair.Building;
 /// rail: stiffer, so the hair keeps its shape while the body swings. <see cref="Loose"/> lets a cut-off piece flutter
 /// as it drifts down.
 /// </summary>
-public static class HairSpringSettings
+public sealed class HairSpringSettings
 {
+    // Game code edits these sets in place (the spring chains notice), so each engine has its own.
+    private static HairSpringSettings Current => Engine.Current.Services.GetOrAdd(() => new HairSpringSettings());
+
+    public static SpringBoneParameters Run => Current.run;
+
+    public static SpringBoneParameters Original => Current.original;
+
+    public static SpringBoneParameters Rails => Current.rails;
+
+    public static SpringBoneParameters Loose => Current.loose;
+
     // Stiffness towards the whole strand's rest line keeps a long strand from curling up into loops over the runner;
     // gravity lays it on the road behind, where the road's hair contacts hold it up.
-    public static SpringBoneParameters Run { get; } = new()
+    private readonly SpringBoneParameters run = new()
     {
         Stiffness = 0.3f,
         Damping = 0.3f,
@@ -30,7 +42,7 @@ public static class HairSpringSettings
     // little more with every bone: a firm pose, light gravity and strong air drag keep an 11 m strand in one flowing
     // line (streaming back in the run, standing up over the finish column) instead of curling, and damp the bob of
     // the runner's stride, which would otherwise set long hair flapping. The angle limit stops a strand folding up.
-    public static SpringBoneParameters Original { get; } = new()
+    private readonly SpringBoneParameters original = new()
     {
         Stiffness = 0.3f,
         Damping = 0.3f,
@@ -41,7 +53,7 @@ public static class HairSpringSettings
         ResetDistance = 3f,
     };
 
-    public static SpringBoneParameters Rails { get; } = new()
+    private readonly SpringBoneParameters rails = new()
     {
         Stiffness = 0.45f,
         Damping = 0.35f,
@@ -53,7 +65,7 @@ public static class HairSpringSettings
     };
 
     // Limp enough to drape over the road like a dropped lock; a small angle limit keeps it from kinking into a tangle.
-    public static SpringBoneParameters Loose { get; } = new()
+    private readonly SpringBoneParameters loose = new()
     {
         RootPose = 0.5f,
         Stiffness = 0.06f,

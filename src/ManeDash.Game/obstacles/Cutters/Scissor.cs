@@ -3,6 +3,7 @@ using ManeDash.Game.Hair;
 using ManeDash.Game.Interface.Audio;
 using ManeDash.Game.Runner;
 using ManeDash.Game.Services.Remote;
+using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Services;
@@ -24,8 +25,12 @@ public class Scissor : Behaviour
 
     public const float CameraLerpAfterCut = 0.08f;
 
-    /// <summary>Cutting on or off for every cutter at once: off during fever mode.</summary>
-    public static bool canCut = true;
+    /// <summary>Cutting on or off for every cutter of the running game at once: off during fever mode.</summary>
+    public static bool canCut
+    {
+        get => CuttingSwitch.Of(Engine.Current).On;
+        set => CuttingSwitch.Of(Engine.Current).On = value;
+    }
 
     public bool canKillCharacter;
     public GameManager? gameManager;

@@ -1,13 +1,13 @@
-using ManeDash.Platform.Storage;
+using ManeDash.Platform.Hosting;
 
 namespace ManeDash.Platform.Services.Analytics;
 
 /// <summary>
-/// The one switch of the local analytics files. Off when the launcher clears <see cref="Enabled"/>
-/// (--no-analytics) or when the key-value store holds 0 under <see cref="StoreKey"/>; read when the
-/// services are created.
+/// The one switch of the local analytics files, registered per engine. Off when the launcher registers it with
+/// <see cref="Enabled"/> false (--no-analytics) or when the key-value store holds 0 under <see cref="StoreKey"/>;
+/// read when the services are created.
 /// </summary>
-public static class AnalyticsSettings
+public sealed class AnalyticsSettings
 {
     /// <summary>Subfolder of the data folder that holds one JSON-lines file per service.</summary>
     public const string Folder = "analytics";
@@ -15,8 +15,9 @@ public static class AnalyticsSettings
     /// <summary>Int 0/1 in the key-value store; absent counts as on.</summary>
     public const string StoreKey = "AnalyticsEnabled";
 
-    /// <summary>Process-wide switch set from the command line before the host is made.</summary>
-    public static bool Enabled { get; set; } = true;
+    /// <summary>Set from the command line; an engine without these settings writes analytics.</summary>
+    public bool Enabled { get; init; } = true;
 
-    public static bool IsOn(IKeyValueStore? store) => Enabled && (store is null || store.GetInt(StoreKey, 1) != 0);
+    public static bool IsOn(Engine engine) =>
+        (engine.Services.Find<AnalyticsSettings>()?.Enabled ?? true) && engine.Store.GetInt(StoreKey, 1) != 0;
 }

@@ -36,7 +36,7 @@ public sealed class LocalAnalytics
     public static LocalAnalytics Create(Engine engine, TimeProvider? clock = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        bool on = AnalyticsSettings.IsOn(engine.Store);
+        bool on = AnalyticsSettings.IsOn(engine);
         AnalyticsJournal Journal(string file) => new(engine.Data, file, engine.Log, on, clock);
 
         if (!on)

@@ -1,7 +1,7 @@
 using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.Scene;
 
-namespace ManeDash.Desktop.Demo;
+namespace ManeDash.Samples.Demo;
 
 /// <summary>Swings a bone chain (each bone the first child of the one before) in a travelling sine wave.</summary>
 internal sealed class DemoSway : Behaviour
@@ -14,7 +14,7 @@ internal sealed class DemoSway : Behaviour
 
     public float Phase { get; set; }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         float t = (float)SceneObject.Engine.Time.Time * Speed + Phase;
         int i = 0;

@@ -1,7 +1,8 @@
+using ManeDash.Platform.SpringBones;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Scene;
 
-namespace ManeDash.Platform.SpringBones;
+namespace ManeDash.Samples.StrandCheck;
 
 /// <summary>The parts of the strand check scene, for the window host to draw and for tests to measure.</summary>
 public sealed record StrandCheckRig(

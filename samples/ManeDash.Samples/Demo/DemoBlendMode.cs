@@ -1,4 +1,4 @@
-namespace ManeDash.Desktop.Demo;
+namespace ManeDash.Samples.Demo;
 
 /// <summary>The four surface kinds the demo shows side by side.</summary>
 internal enum DemoBlendMode

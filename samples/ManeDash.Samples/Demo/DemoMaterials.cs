@@ -1,7 +1,7 @@
 using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.Rendering;
 
-namespace ManeDash.Desktop.Demo;
+namespace ManeDash.Samples.Demo;
 
 /// <summary>Materials and textures of the demo scene, made in code.</summary>
 internal static class DemoMaterials

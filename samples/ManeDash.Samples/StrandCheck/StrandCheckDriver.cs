@@ -2,7 +2,7 @@ using System.Numerics;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Scene;
 
-namespace ManeDash.Platform.SpringBones;
+namespace ManeDash.Samples.StrandCheck;
 
 /// <summary>Runs the check scene's body forward for a while, stops it for a while, and starts again.</summary>
 public sealed class StrandCheckDriver : Behaviour
@@ -18,7 +18,7 @@ public sealed class StrandCheckDriver : Behaviour
     /// <summary>True while the body is driven forward.</summary>
     public bool Running { get; private set; }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         if (Body is null)
             return;

@@ -4,7 +4,7 @@ using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.Rendering;
 using ManeDash.Platform.Scene;
 
-namespace ManeDash.Desktop.Demo;
+namespace ManeDash.Samples.Demo;
 
 /// <summary>
 /// The "Demo" scene: everything the renderer does at once. Lit primitives in the four blend modes, a row of repeated

@@ -2,7 +2,7 @@ using System.Numerics;
 using ManeDash.Platform.Rendering;
 using ManeDash.Platform.Scene;
 
-namespace ManeDash.Desktop.Demo;
+namespace ManeDash.Samples.Demo;
 
 /// <summary>Turns its object, and scrolls the texture of its material when asked.</summary>
 internal sealed class DemoSpin : Behaviour
@@ -11,7 +11,7 @@ internal sealed class DemoSpin : Behaviour
 
     public Vector2 TextureScroll { get; set; }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         float dt = SceneObject.Engine.Time.DeltaTime;
         Transform.Rotate(DegreesPerSecond * dt);

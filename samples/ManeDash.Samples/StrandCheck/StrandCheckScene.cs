@@ -2,8 +2,9 @@ using System.Numerics;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Scene;
+using ManeDash.Platform.SpringBones;
 
-namespace ManeDash.Platform.SpringBones;
+namespace ManeDash.Samples.StrandCheck;
 
 /// <summary>
 /// A visual check of the hair: a body on a long road with a strand of 40 bones hanging from its head, driven
@@ -16,10 +17,11 @@ public static class StrandCheckScene
     public const int BoneCount = 40;
     public const float BoneLength = 0.04f;
 
-    /// <summary>Registers the scene under <see cref="SceneName"/>; <see cref="LastBuilt"/> holds its parts once loaded.</summary>
-    public static void Register(Engine engine) => engine.Scenes.Register(SceneName, () => LastBuilt = Build());
+    /// <summary>Registers the scene under <see cref="SceneName"/>; <see cref="LastBuilt"/> gives its parts once loaded.</summary>
+    public static void Register(Engine engine) => engine.Scenes.Register(SceneName, () => engine.Services.Register(Build()));
 
-    public static StrandCheckRig? LastBuilt { get; private set; }
+    /// <summary>The parts of the scene the engine loaded last, if it loaded it.</summary>
+    public static StrandCheckRig? LastBuilt(Engine engine) => engine.Services.Find<StrandCheckRig>();
 
     /// <summary>Builds the scene into the current engine.</summary>
     public static StrandCheckRig Build()

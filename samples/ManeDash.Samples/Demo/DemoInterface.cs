@@ -7,7 +7,7 @@ using ManeDash.Platform.UI.Sprites;
 using UiImage = ManeDash.Platform.UI.Image;
 using UiText = ManeDash.Platform.UI.Text;
 
-namespace ManeDash.Desktop.Demo;
+namespace ManeDash.Samples.Demo;
 
 /// <summary>
 /// The demo's interface over the scene: a level bar that fills and empties, a money counter, a line of rich text, a

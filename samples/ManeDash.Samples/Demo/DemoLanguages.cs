@@ -1,7 +1,7 @@
 using System.Text.Json;
 using ManeDash.Platform.Storage;
 
-namespace ManeDash.Desktop.Demo;
+namespace ManeDash.Samples.Demo;
 
 /// <summary>One text from each language table, read from the content folder.</summary>
 internal static class DemoLanguages
