@@ -1,5 +1,7 @@
 using System.Numerics;
 using ManeDash.Desktop.Rendering;
+using ManeDash.Platform.Device;
+using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Rendering;
 using ManeDash.Platform.Scene;
 
@@ -14,7 +16,7 @@ public class GlMatricesTests
     [InlineData(true, 2f, -1f, 5f)]
     public void The_gl_matrices_put_points_where_the_camera_projects_them(bool orthographic, float x, float y, float z)
     {
-        TestScene.Host(800, 600);
+        Screen(800, 600);
         var obj = new SceneObject("Camera");
         var camera = obj.AddComponent<Camera>();
         camera.Orthographic = orthographic;
@@ -35,9 +37,16 @@ public class GlMatricesTests
     [Fact]
     public void The_view_mirrors_handedness()
     {
-        TestScene.Host();
+        Screen();
         var camera = new SceneObject("Camera").AddComponent<Camera>();
 
         Assert.True(GlMatrices.View(camera).GetDeterminant() < 0f);
+    }
+
+    private static HeadlessHost Screen(int width = 1000, int height = 2000)
+    {
+        var device = new MachineDeviceInfo(headless: true);
+        device.SetScreen(width, height, 400f);
+        return new HeadlessHost(new EngineOptions { Device = device, RethrowErrors = true });
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using ManeDash.Desktop.Rendering;
-using ManeDash.Desktop.Tests.Window;
+using ManeDash.Desktop.Tests.Hosting;
 using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Rendering;
 using ManeDash.Platform.Scene;

@@ -4,20 +4,19 @@ using ManeDash.Platform.UI.Sprites;
 using UiColor = ManeDash.Platform.Mathematics.Color;
 using UiImage = ManeDash.Platform.UI.Image;
 using UiText = ManeDash.Platform.UI.Text;
+using ManeDash.Desktop.Tests.Hosting;
 
 namespace ManeDash.Desktop.Tests.UI;
 
-[Collection(Window.WindowCollection.Name)]
+[Collection(WindowCollection.Name)]
 public class UiShowcaseTests
 {
-    private const string Class = "ManeDash.Desktop.Tests.UI.UiShowcaseTests";
-
     private static readonly UiColor Card = UiColor.FromBytes(250, 250, 255);
     private static readonly UiColor Fill = UiColor.FromBytes(40, 200, 90);
     private static readonly UiColor Page = UiColor.FromBytes(60, 120, 230);
 
     [WindowFact]
-    public void ShapesFillsClippingAndGroupAlphaDrawWhereTheyShould() => WindowRunner.Run(Class, nameof(ShapesFillsClippingAndGroupAlphaDrawWhereTheyShould), () =>
+    public void ShapesFillsClippingAndGroupAlphaDrawWhereTheyShould() => VirtualDisplay.Run(() =>
     {
         using var rig = new WindowRig();
         var sprites = UiSystem.For(rig.Engine).Sprites;
@@ -83,7 +82,7 @@ public class UiShowcaseTests
     });
 
     [WindowFact]
-    public void AnOpenDropdownListsTheLanguagesAboveEveryCanvas() => WindowRunner.Run(Class, nameof(AnOpenDropdownListsTheLanguagesAboveEveryCanvas), () =>
+    public void AnOpenDropdownListsTheLanguagesAboveEveryCanvas() => VirtualDisplay.Run(() =>
     {
         using var rig = new WindowRig();
         var sprites = UiSystem.For(rig.Engine).Sprites;

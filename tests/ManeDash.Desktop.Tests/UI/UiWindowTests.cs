@@ -6,16 +6,15 @@ using ManeDash.Platform.UI.Typesetting;
 using Raylib_cs;
 using UiColor = ManeDash.Platform.Mathematics.Color;
 using UiText = ManeDash.Platform.UI.Text;
+using ManeDash.Desktop.Tests.Hosting;
 
 namespace ManeDash.Desktop.Tests.UI;
 
-[Collection(Window.WindowCollection.Name)]
+[Collection(WindowCollection.Name)]
 public class UiWindowTests
 {
-    private const string Class = "ManeDash.Desktop.Tests.UI.UiWindowTests";
-
     [WindowFact]
-    public void EveryCharacterOfEveryLanguageDrawsWithInk() => WindowRunner.Run(Class, nameof(EveryCharacterOfEveryLanguageDrawsWithInk), () =>
+    public void EveryCharacterOfEveryLanguageDrawsWithInk() => VirtualDisplay.Run(() =>
     {
         using var rig = new WindowRig();
         Assert.Empty(rig.Drawer.Fonts.MissingByTable);
@@ -50,7 +49,7 @@ public class UiWindowTests
     });
 
     [WindowFact]
-    public void AClickOnAButtonAtItsScreenPositionFiresIt() => WindowRunner.Run(Class, nameof(AClickOnAButtonAtItsScreenPositionFiresIt), () =>
+    public void AClickOnAButtonAtItsScreenPositionFiresIt() => VirtualDisplay.Run(() =>
     {
         using var rig = new WindowRig();
         var red = UiColor.FromBytes(220, 40, 40);

@@ -33,6 +33,17 @@ internal sealed class WindowRig : IDisposable
         Canvas = CanvasObject.AddComponent<Canvas>();
     }
 
+    /// <summary>Where window tests leave their screenshots.</summary>
+    public static string ScreenshotFolder
+    {
+        get
+        {
+            var dir = Path.Combine(AppContext.BaseDirectory, "screenshots");
+            Directory.CreateDirectory(dir);
+            return dir;
+        }
+    }
+
     public int Width { get; }
 
     public int Height { get; }
@@ -81,7 +92,7 @@ internal sealed class WindowRig : IDisposable
 
     public void SaveCapture(string fileName)
     {
-        var path = Path.Combine(WindowRunner.ScreenshotFolder, fileName);
+        var path = Path.Combine(ScreenshotFolder, fileName);
         Assert.True(Raylib.ExportImage(capture ?? throw new InvalidOperationException("No frame yet"), path), $"could not write {path}");
     }
 

@@ -1,0 +1,11 @@
+namespace ManeDash.Desktop.Tests.Hosting;
+
+/// <summary>A test that opens a real window; skipped, with the reason, where no display can be had.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (VirtualDisplay.Unavailable is { } reason)
+            Skip = reason;
+    }
+}

@@ -1,0 +1,17 @@
+using ManeDash.Samples.Demo;
+
+namespace ManeDash.Desktop.Tests.Samples;
+
+public class DemoLanguagesTests
+{
+    [Fact]
+    public void Every_language_shows_its_own_text_from_the_shipped_tables()
+    {
+        var lines = DemoLanguages.Lines("SWIPE_TO_PLAY");
+
+        Assert.Equal(DemoLanguages.Tables, lines.Select(l => l.Language));
+        Assert.DoesNotContain(lines, l => l.Text == "SWIPE_TO_PLAY");
+        Assert.Equal("SWIPE TO PLAY", lines[0].Text);
+        Assert.Equal(lines.Count, lines.Select(l => l.Text).Distinct().Count());
+    }
+}

@@ -1,0 +1,124 @@
+using ManeDash.Game.Helpers;
+using ManeDash.Game.Interface.Localization;
+using ManeDash.Platform.Diagnostics;
+using ManeDash.Platform.Scene;
+
+namespace ManeDash.Game.Tests.Interface.Localization;
+
+public sealed class LanguageInitializerTests : IDisposable
+{
+    private readonly GameTestHost host = new();
+    private LabelProbe shop = null!;
+    private LabelProbe hidden = null!;
+    private LanguageSelector selector = null!;
+
+    public void Dispose() => host.Dispose();
+
+    private static LocalizationBase Table(string language) => LanguageTables.All.Single(t => t.Name == language);
+
+    private LanguageInitializer Load()
+    {
+        host.LoadScene(() =>
+        {
+            new SceneObject("Language").AddComponent<LanguageInitializer>();
+            shop = new SceneObject("ShopLabel").AddComponent<LabelProbe>();
+            var panel = new SceneObject("Panel");
+            hidden = new SceneObject("Hidden", null).AddComponent(new LabelProbe { textName = TextName.CLAIM });
+            hidden.Transform.SetParent(panel.Transform, false);
+            panel.SetActive(false);
+            selector = new SceneObject("Dropdown").AddComponent<LanguageSelector>();
+        });
+        return LanguageInitializer.instance!;
+    }
+
+    [Fact]
+    public void A_new_scene_starts_in_the_default_language()
+    {
+        var initializer = Load();
+
+        Assert.Same(Table("English"), initializer.ActiveLanguage);
+        Assert.Equal("English", initializer.defaultLanguage);
+    }
+
+    [Fact]
+    public void Switching_the_language_shows_every_live_label_again_and_the_next_level_is_in_the_default_again()
+    {
+        var initializer = Load();
+
+        initializer.UpdateDebugLanguage("Chinese");
+
+        Assert.Same(Table("Chinese"), initializer.ActiveLanguage);
+        Assert.Equal(Table("Chinese").SHOP, shop.Shown);
+        Assert.Equal(1, shop.Updates);
+        Assert.Equal(0, hidden.Updates);
+        Assert.Single(initializer.texts);
+
+        var next = Load();
+        Assert.Same(Table("English"), next.ActiveLanguage);
+    }
+
+    [Fact]
+    public void UpdateLanguage_goes_back_to_the_default()
+    {
+        var initializer = Load();
+        initializer.UpdateDebugLanguage("Turkish");
+
+        initializer.UpdateLanguage();
+
+        Assert.Same(Table("English"), initializer.ActiveLanguage);
+        Assert.Equal(Table("English").SHOP, shop.Shown);
+        Assert.Equal(2, shop.Updates);
+    }
+
+    [Fact]
+    public void An_unknown_language_keeps_the_current_one()
+    {
+        var initializer = Load();
+        initializer.UpdateDebugLanguage("German");
+
+        initializer.UpdateDebugLanguage("Klingon");
+
+        Assert.Same(Table("German"), initializer.ActiveLanguage);
+        Assert.Contains("There is no \"Klingon\" language table; the language stays German.", host.Lines(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_language_of_the_run_replaces_the_authored_default()
+    {
+        host.Engine.Services.Register(new LanguageSettings("Arabic"));
+
+        var initializer = Load();
+
+        Assert.Same(Table("Arabic"), initializer.ActiveLanguage);
+        Assert.Same(Table("Arabic"), Load().ActiveLanguage);
+    }
+
+    [Fact]
+    public void A_default_that_names_no_table_falls_back_to_english()
+    {
+        host.Engine.Services.Register(new LanguageSettings("Klingon"));
+
+        var initializer = Load();
+
+        Assert.Same(Table("English"), initializer.ActiveLanguage);
+        Assert.Contains("There is no \"Klingon\" language table; showing English instead.", host.Lines(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_drop_down_lists_the_tables_and_picking_one_makes_it_active()
+    {
+        var initializer = Load();
+
+        Assert.Equal(["English", "Turkish", "German", "Chinese", "Arabic"], selector.Options);
+        Assert.Equal(0, selector.SelectedIndex);
+
+        selector.OnLanguageSelected(3);
+
+        Assert.Same(Table("Chinese"), initializer.ActiveLanguage);
+        Assert.Equal(3, selector.SelectedIndex);
+        Assert.Equal(Table("Chinese").SHOP, shop.Shown);
+
+        selector.OnLanguageSelected(9);
+        Assert.Same(Table("Chinese"), initializer.ActiveLanguage);
+    }
+}

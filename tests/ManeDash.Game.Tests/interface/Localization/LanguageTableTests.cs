@@ -1,0 +1,100 @@
+using System.Text.Json;
+
+namespace ManeDash.Game.Tests.Interface.Localization;
+
+public class LanguageTableTests
+{
+    // Every key a table must carry, in the order the tables list them.
+    private static readonly string[] expectedKeys =
+    [
+        "TOAST_MESSAGE_AD", "HIGH_SCORE", "WATCH_FOR_SPECIAL_TEXT", "PLAY_FOR_SPECIAL_TEXT", "CLAIM", "FAIL",
+        "YOU_NEED_MORE_DIAMOND", "SWIPE_TO_PLAY", "LVL_TEXT", "RATE", "SOUND", "VIBRATION", "RESTART", "EXIT",
+        "RESUME", "GET", "SHOP", "TAP_FOR_TEXT", "FEVER_MODE", "START_LONGER_BUTTON_TEXT", "TAP_AND_HOLD",
+        "X_TEXT", "GET_FREE_TEXT", "UNLOCK_RANDOM_TEXT", "STAR_TEXT", "TRENDY_TEXT", "HOT_TEXT", "SUCCESS_TEXT",
+        "YOU_FAILED_TEXT", "RETRY_TEXT", "SECOND_CHANCE_TEXT", "OPEN_ALL_TEXT", "CONTINUE_TEXT",
+        "BEST_PRIZE_TEXT", "LOSE_IT_TEXT", "ON_TEXT", "OFF_TEXT", "TAP_CHESTS_TO_OPEN_TEXT",
+        "SHOWROOM_CLAIM_TEXT", "NEW_HIGH_SCORE_TEXT", "FREE_TEXT", "IT_LOOKS_GREAT_ON_YOU_TEXT",
+        "RESTORE_PURCHASE_TEXT", "NO_AD_PURCHASED_SUCCESSFULLY_TEXT", "NO_AD_PURCHASE_FAILED_TEXT",
+        "SUCCESSFULLY_RESTORE_TEXT", "ALREADY_RESTORED_TEXT", "FAILED_RESTORE_TEXT", "MUSIC_TEXT",
+        "VISUAL_FEEDBACK_TEXTS",
+    ];
+
+    private const string FeedbackKey = "VISUAL_FEEDBACK_TEXTS";
+
+    // One praise text per hair-count step (Hair_Count_5 ... Hair_Count_25).
+    private const int FeedbackSteps = 5;
+
+    public static TheoryData<string> Languages => new() { "English", "Turkish", "German", "Chinese", "Arabic" };
+
+    private static JsonElement Texts(string language, out string declaredLanguage)
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(RepositoryContent.TablePath(language)));
+        declaredLanguage = doc.RootElement.GetProperty("Language").GetString() ?? "";
+        return doc.RootElement.GetProperty("Texts").Clone();
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Table_names_its_language_and_has_every_key_in_order(string language)
+    {
+        var texts = Texts(language, out var declared);
+
+        Assert.Equal(language, declared);
+        Assert.Equal(expectedKeys, texts.EnumerateObject().Select(p => p.Name));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_text_is_non_empty_and_has_at_most_one_line_break(string language)
+    {
+        var texts = Texts(language, out _);
+
+        foreach (var entry in texts.EnumerateObject().Where(p => p.Name != FeedbackKey))
+        {
+            Assert.True(entry.Value.ValueKind == JsonValueKind.String, $"{language} {entry.Name} is not a text");
+            var text = entry.Value.GetString()!;
+            Assert.False(string.IsNullOrWhiteSpace(text), $"{language} {entry.Name} is empty");
+            // The label shows only the first two pieces of a text split at ';'.
+            var pieces = text.Split(';');
+            Assert.True(pieces.Length <= 2, $"{language} {entry.Name} has more than two lines: \"{text}\"");
+            Assert.All(pieces, p => Assert.False(string.IsNullOrWhiteSpace(p), $"{language} {entry.Name} has an empty line"));
+            Assert.DoesNotContain('\n', text);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Praise_texts_are_one_short_word_per_step(string language)
+    {
+        var feedback = Texts(language, out _).GetProperty(FeedbackKey);
+
+        Assert.Equal(JsonValueKind.Array, feedback.ValueKind);
+        var words = feedback.EnumerateArray().Select(e => e.GetString() ?? "").ToList();
+        Assert.Equal(FeedbackSteps, words.Count);
+        Assert.All(words, w => Assert.InRange(w.Trim().Length, 1, 16));
+        Assert.Equal(words.Count, words.Distinct().Count());
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Level_prefix_ends_with_a_gap_before_the_number(string language)
+    {
+        // The heads-up display appends the level number directly to this text.
+        var prefix = Texts(language, out _).GetProperty("LVL_TEXT").GetString()!;
+
+        Assert.EndsWith(" ", prefix);
+        Assert.False(char.IsWhiteSpace(prefix[0]));
+    }
+
+    [Theory]
+    [InlineData("Turkish", "şğıİöüçŞÇÖÜĞ")]
+    [InlineData("German", "äöüßÄÖÜ")]
+    public void Latin_languages_use_their_own_letters(string language, string letters)
+    {
+        // Guards against a table typed on a keyboard without them ("Oyun icin", "Grossartig").
+        var all = string.Concat(RepositoryContent.AllTexts(RepositoryContent.TablePath(language)));
+
+        var used = letters.Count(all.Contains);
+        Assert.True(used >= letters.Length / 2, $"{language} uses only {used} of \"{letters}\"");
+    }
+}

@@ -1,0 +1,220 @@
+using System.Numerics;
+using ManeDash.Game.Helpers;
+using ManeDash.Game.Obstacles;
+using ManeDash.Game.Obstacles.Cutters;
+using ManeDash.Platform.Mathematics;
+using ManeDash.Platform.Scene;
+using ManeDash.Platform.Tweening;
+
+namespace ManeDash.Game.Tests.Obstacles;
+
+public sealed class ObstacleControlTests
+{
+    private static (GameTestHost Game, SceneObject Obstacle) Run(ObstacleControl control, Vector3 position, Vector3 euler, double seconds)
+    {
+        var game = new GameTestHost();
+        SceneObject? made = null;
+        game.LoadScene(() =>
+        {
+            made = new SceneObject("Saw");
+            made.Transform.Position = position;
+            made.Transform.EulerAngles = euler;
+            new SceneObject("Disc").Transform.SetParent(made.Transform, false);
+            made.AddComponent(control);
+        });
+        game.Host.Seconds(seconds);
+        return (game, made!);
+    }
+
+    private static float AngleBetween(Quaternion a, Quaternion b) => Rotations.Angle(a, b);
+
+    [Fact]
+    public void A_kinematic_obstacle_ignores_every_other_setting()
+    {
+        var control = new ObstacleControl
+        {
+            isKinematic = true, type = MovementType.Horizontal, movementRange = 3f, rotateItself = true, rotationSpeed = 90f,
+            rotationAxis = RotationAxis.Z, randomDelay = true,
+        };
+        var start = new Vector3(1f, 0.5f, 20f);
+
+        var (game, o) = Run(control, start, new Vector3(0f, 30f, 0f), 3);
+        using var _ = game;
+
+        Assert.Equal(start, o.Transform.Position);
+        Assert.True(AngleBetween(Rotations.Euler(0f, 30f, 0f), o.Transform.Rotation) < 1e-3f);
+        Assert.Equal(0f, control.delay);
+        Assert.False(Tweens.IsTweening(ObstacleMovement.DefaultObstacleId));
+    }
+
+    [Theory]
+    [InlineData(MovementType.Vertical, LoopType.Yoyo, 0.5, 1f)]
+    [InlineData(MovementType.Vertical, LoopType.Yoyo, 1.5, 1f)]
+    [InlineData(MovementType.Vertical, LoopType.Restart, 0.75, 1.5f)]
+    [InlineData(MovementType.Vertical, LoopType.Incremental, 1.5, 3f)]
+    public void Vertical_moves_world_y_by_the_range_each_cycle(MovementType type, LoopType loops, double seconds, float expectedRise)
+    {
+        var control = new ObstacleControl { type = type, loopType = loops, movementRange = 2f, movementTime = 1f };
+
+        var (game, o) = Run(control, new Vector3(0f, 1f, 5f), Vector3.Zero, seconds);
+        using var _ = game;
+
+        Assert.Equal(1f + expectedRise, o.Transform.Position.Y, 1);
+    }
+
+    [Theory]
+    [InlineData(true, false, 0.05, -3f)]
+    [InlineData(true, false, 1.0, 3f)]
+    [InlineData(false, false, 1.0, 6f)]
+    public void Horizontal_travels_along_the_forward_axis(bool symmetrical, bool lateral, double seconds, float expectedZ)
+    {
+        var control = new ObstacleControl { type = MovementType.Horizontal, loopType = LoopType.Yoyo, symmetrical = symmetrical, lateral = lateral, movementRange = 3f, movementTime = 1f };
+
+        var (game, o) = Run(control, Vector3.Zero, Vector3.Zero, seconds);
+        using var _ = game;
+
+        Assert.Equal(expectedZ, o.Transform.Position.Z, 0);
+        Assert.Equal(0f, o.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void Horizontal_lateral_travels_along_the_up_axis_turned_sideways()
+    {
+        // Turned 90° about Z, the obstacle's up axis points along −X: across the road.
+        var control = new ObstacleControl { type = MovementType.Horizontal, loopType = LoopType.Yoyo, lateral = true, movementRange = 2f, movementTime = 1f };
+
+        var (game, o) = Run(control, new Vector3(0f, 1f, 10f), new Vector3(0f, 0f, 90f), 1.0);
+        using var _ = game;
+
+        Assert.Equal(-2f, o.Transform.Position.X, 0);
+        Assert.Equal(10f, o.Transform.Position.Z, 3);
+    }
+
+    [Fact]
+    public void Circular_spins_steadily_about_local_z()
+    {
+        var control = new ObstacleControl { type = MovementType.Circular, rotationSpeed = 180f, movementTime = 1f };
+
+        var (game, o) = Run(control, Vector3.Zero, new Vector3(0f, 90f, 0f), 1.5);
+        using var _ = game;
+
+        var expected = Rotations.Euler(0f, 90f, 0f) * Rotations.AngleAxis(270f, Vector3.UnitZ);
+        Assert.True(AngleBetween(expected, o.Transform.Rotation) < 6f);
+    }
+
+    [Theory]
+    [InlineData(0.03, 30f)]
+    [InlineData(1.0, -30f)]
+    [InlineData(2.0, 30f)]
+    public void Oscillation_swings_by_max_degree_either_side(double seconds, float expectedX)
+    {
+        var control = new ObstacleControl { type = MovementType.Oscillation, maxDegree = 30f, movementTime = 1f };
+
+        var (game, o) = Run(control, Vector3.Zero, Vector3.Zero, seconds);
+        using var _ = game;
+
+        Assert.True(AngleBetween(Rotations.Euler(expectedX, 0f, 0f), o.Transform.Rotation) < 3f);
+    }
+
+    [Theory]
+    [InlineData(RotationDirection.Clockwise, -90f)]
+    [InlineData(RotationDirection.CounterClockWise, 90f)]
+    public void Hammer_swings_to_a_quarter_turn_and_back(RotationDirection direction, float extremeZ)
+    {
+        var control = new ObstacleControl { type = MovementType.Hammer, rotationDirection = direction, movementTime = 1f };
+
+        var (game, o) = Run(control, Vector3.Zero, Vector3.Zero, 1.0);
+        using var _ = game;
+        Assert.True(AngleBetween(Rotations.Euler(0f, 0f, extremeZ), o.Transform.Rotation) < 3f);
+
+        game.Host.Seconds(1.0);
+        Assert.True(AngleBetween(Quaternion.Identity, o.Transform.Rotation) < 3f);
+    }
+
+    [Fact]
+    public void Popper_grows_by_one_and_back()
+    {
+        var control = new ObstacleControl { type = MovementType.Popper, movementTime = 1f };
+
+        var (game, o) = Run(control, Vector3.Zero, Vector3.Zero, 1.0);
+        using var _ = game;
+        Assert.Equal(2f, o.Transform.LocalScale.X, 1);
+
+        game.Host.Seconds(1.0);
+        Assert.Equal(1f, o.Transform.LocalScale.Y, 1);
+    }
+
+    [Fact]
+    public void Self_rotation_turns_by_the_speed_every_half_second_without_the_delay()
+    {
+        var control = new ObstacleControl
+        {
+            type = MovementType.Vertical, movementRange = 0f, rotateItself = true, rotationAxis = RotationAxis.Y,
+            rotationDirection = RotationDirection.CounterClockWise, rotationSpeed = 45f, delay = 5f,
+        };
+
+        var (game, o) = Run(control, Vector3.Zero, Vector3.Zero, 1.0);
+        using var _ = game;
+
+        Assert.True(AngleBetween(Rotations.Euler(0f, 90f, 0f), o.Transform.Rotation) < 3f);
+    }
+
+    [Fact]
+    public void A_spin_on_a_turning_pattern_goes_to_the_first_child_so_both_turns_add_up()
+    {
+        var control = new ObstacleControl
+        {
+            type = MovementType.Oscillation, maxDegree = 20f, movementTime = 1f, rotateItself = true,
+            rotationAxis = RotationAxis.Z, rotationSpeed = 90f,
+        };
+
+        var (game, o) = Run(control, Vector3.Zero, Vector3.Zero, 1.0);
+        using var _ = game;
+
+        Assert.True(AngleBetween(Rotations.Euler(-20f, 0f, 0f), o.Transform.Rotation) < 3f);
+        Assert.True(AngleBetween(Rotations.AngleAxis(-180f, Vector3.UnitZ), o.Transform.GetChild(0).LocalRotation) < 3f);
+    }
+
+    [Fact]
+    public void The_pattern_waits_for_its_delay_and_every_tween_carries_the_obstacle_id()
+    {
+        var control = new ObstacleControl { type = MovementType.Vertical, loopType = LoopType.Yoyo, movementRange = 2f, movementTime = 1f, delay = 1f };
+
+        var (game, o) = Run(control, Vector3.Zero, Vector3.Zero, 0.9);
+        using var _ = game;
+        Assert.Equal(0f, o.Transform.Position.Y, 2);
+        Assert.True(Tweens.IsTweening(ObstacleMovement.DefaultObstacleId));
+
+        Tweens.Pause(ObstacleMovement.DefaultObstacleId);
+        game.Host.Seconds(1.0);
+        Assert.Equal(0f, o.Transform.Position.Y, 2);
+    }
+
+    [Theory]
+    [InlineData(MovementType.Vertical, 1.3)]
+    [InlineData(MovementType.Horizontal, 0.7)]
+    [InlineData(MovementType.Circular, 1.1)]
+    [InlineData(MovementType.Oscillation, 2.4)]
+    [InlineData(MovementType.Hammer, 0.6)]
+    [InlineData(MovementType.Popper, 1.7)]
+    public void The_built_cutter_moves_as_the_level_checker_expects(MovementType pattern, double seconds)
+    {
+        var cutter = new Cutter
+        {
+            Name = "Saw1", Position = new Vector3(0f, 1f, 10f), Rotation = new Vector3(0f, 0f, 10f),
+            Movement = new ObstacleMovement
+            {
+                Type = pattern, LoopType = TweenLoop.Yoyo, MovementRange = 2f, MaxDegree = 25f, RotationSpeed = 120f,
+                MovementTime = 1f, Ease = TweenEase.InOutSine,
+            },
+        };
+
+        var (game, o) = Run(CutterBuilder.Control(cutter.Movement), cutter.Position, cutter.Rotation, seconds);
+        using var _ = game;
+
+        var pose = CutterMotion.PoseAt(cutter, (float)seconds);
+        Assert.True(Vector3.Distance(pose.Position, o.Transform.Position) < 0.1f, $"{pose.Position} vs {o.Transform.Position}");
+        Assert.True(AngleBetween(pose.Rotation, o.Transform.Rotation) < 4f, $"{Rotations.ToEuler(pose.Rotation)} vs {o.Transform.EulerAngles}");
+        Assert.True(Vector3.Distance(pose.Scale, o.Transform.LocalScale) < 0.1f);
+    }
+}
