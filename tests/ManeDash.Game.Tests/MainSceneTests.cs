@@ -34,7 +34,7 @@ public sealed class MainSceneTests
     }
 
     [Fact]
-    public void A_first_start_owns_the_default_items_and_sends_no_level_start_yet()
+    public void AFirstStartOwnsTheDefaultItemsAndSendsNoLevelStartYet()
     {
         using var game = StartGame();
 
@@ -50,7 +50,7 @@ public sealed class MainSceneTests
     }
 
     [Fact]
-    public void The_scene_waits_in_Start_on_level_1_with_every_manager_found()
+    public void TheSceneWaitsInStartOnLevel1WithEveryManagerFound()
     {
         using var game = StartGame();
 
@@ -71,7 +71,7 @@ public sealed class MainSceneTests
     }
 
     [Fact]
-    public void The_next_level_reloads_the_scene_with_level_2_and_the_data_assets_kept()
+    public void TheNextLevelReloadsTheSceneWithLevel2AndTheDataAssetsKept()
     {
         using var game = StartGame();
         var first = GameManager.instance!;
@@ -90,7 +90,7 @@ public sealed class MainSceneTests
     }
 
     [Fact]
-    public void Every_committed_level_file_loads_as_a_level_asset()
+    public void EveryCommittedLevelFileLoadsAsALevelAsset()
     {
         using var game = StartGame();
 

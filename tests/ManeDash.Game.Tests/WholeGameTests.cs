@@ -26,7 +26,7 @@ public sealed class WholeGameTests : IDisposable
     }
 
     [Fact]
-    public void In_the_Main_scene_a_touch_starts_the_level_and_a_drag_runs_the_runner_forward_and_steers_it()
+    public void InTheMainSceneATouchStartsTheLevelAndADragRunsTheRunnerForwardAndSteersIt()
     {
         var finger = new ScriptedInput();
         var host = Start(finger);

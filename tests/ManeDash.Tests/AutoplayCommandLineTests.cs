@@ -3,7 +3,7 @@ namespace ManeDash.Tests;
 public class AutoplayCommandLineTests
 {
     [Fact]
-    public void Autoplay_and_a_level_count_are_read()
+    public void AutoplayAndALevelCountAreRead()
     {
         var (o, error) = CommandLine.Parse("--headless --autoplay --levels 12".Split(' '));
 
@@ -16,7 +16,7 @@ public class AutoplayCommandLineTests
     [InlineData("--levels 3", "--levels needs --autoplay")]
     [InlineData("--autoplay --levels 0", "--levels needs a whole number above 0")]
     [InlineData("--autoplay --levels", "--levels needs a whole number above 0, got nothing")]
-    public void A_bad_level_count_is_an_error_that_names_it(string args, string expected)
+    public void ABadLevelCountIsAnErrorThatNamesIt(string args, string expected)
     {
         var stderr = new StringWriter();
 
@@ -27,7 +27,7 @@ public class AutoplayCommandLineTests
     }
 
     [Fact]
-    public void The_help_names_both_flags()
+    public void TheHelpNamesBothFlags()
     {
         Assert.Contains("--autoplay", CommandLine.Help);
         Assert.Contains("--levels N", CommandLine.Help);

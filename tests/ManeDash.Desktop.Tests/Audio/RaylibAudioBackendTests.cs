@@ -6,7 +6,7 @@ namespace ManeDash.Desktop.Tests.Audio;
 public class RaylibAudioBackendTests
 {
     [Fact]
-    public void Without_a_sound_device_the_game_goes_silent_with_one_line()
+    public void WithoutASoundDeviceTheGameGoesSilentWithOneLine()
     {
         var log = new EngineLog(writeToStderr: false);
 

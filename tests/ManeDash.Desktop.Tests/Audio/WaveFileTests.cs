@@ -9,7 +9,7 @@ public unsafe class WaveFileTests
     [Theory]
     [InlineData(1, 44100)]
     [InlineData(2, 22050)]
-    public void Raylib_reads_an_encoded_clip_back_with_its_length_and_peak(int channels, int rate)
+    public void RaylibReadsAnEncodedClipBackWithItsLengthAndPeak(int channels, int rate)
     {
         var mono = SoundSynth.Tone("cut", 600f, 200f, 0.4f, Waveform.Saw, volume: 0.8f, sampleRate: rate);
         var samples = channels == 1 ? mono.Samples : mono.Samples.SelectMany(s => new[] { s, s * 0.5f }).ToArray();
@@ -37,7 +37,7 @@ public unsafe class WaveFileTests
     }
 
     [Fact]
-    public void An_exported_wave_file_loads_with_the_same_length()
+    public void AnExportedWaveFileLoadsWithTheSameLength()
     {
         var clip = SoundSynth.Tone("coin", 880f, 1320f, 0.3f, Waveform.Triangle);
         string path = Path.Combine(Path.GetTempPath(), $"manedash-{Guid.NewGuid():N}.wav");

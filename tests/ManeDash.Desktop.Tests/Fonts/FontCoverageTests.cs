@@ -10,7 +10,7 @@ public class FontCoverageTests
         TrueTypeCmap.Parse(WithCmap(0x00010000, (3, 1, Format4(new Segment(first, last, 1)))))!;
 
     [Fact]
-    public void First_font_in_fallback_order_wins()
+    public void FirstFontInFallbackOrderWins()
     {
         var coverage = new FontCoverage([Font('a', 'm'), Font('h', 'z')]);
 
@@ -20,7 +20,7 @@ public class FontCoverageTests
     }
 
     [Fact]
-    public void Assign_splits_code_points_by_font_and_leaves_out_missing_ones()
+    public void AssignSplitsCodePointsByFontAndLeavesOutMissingOnes()
     {
         var coverage = new FontCoverage([Font('a', 'm'), Font('h', 'z')]);
 
@@ -33,7 +33,7 @@ public class FontCoverageTests
     }
 
     [Fact]
-    public void Loading_fails_when_a_font_is_missing()
+    public void LoadingFailsWhenAFontIsMissing()
     {
         Assert.Null(FontCoverage.Load([Path.Combine(RepositoryContent.FontFolder, "NotoSans-Regular.ttf"), "/no/such.ttf"]));
         Assert.Null(FontCoverage.LoadBundled(Path.Combine(RepositoryContent.Root, "no-such-folder")));
@@ -43,7 +43,7 @@ public class FontCoverageTests
 
     [Theory]
     [MemberData(nameof(Tables))]
-    public void Every_character_of_the_table_has_a_bundled_glyph(string table)
+    public void EveryCharacterOfTheTableHasABundledGlyph(string table)
     {
         var coverage = FontCoverage.LoadBundled(RepositoryContent.FontFolder);
         Assert.NotNull(coverage);
@@ -59,7 +59,7 @@ public class FontCoverageTests
     }
 
     [Fact]
-    public void Each_script_is_drawn_by_its_own_face()
+    public void EachScriptIsDrawnByItsOwnFace()
     {
         var coverage = FontCoverage.LoadBundled(RepositoryContent.FontFolder)!;
         var faces = FontCoverage.BundledFonts;

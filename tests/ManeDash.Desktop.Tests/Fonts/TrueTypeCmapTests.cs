@@ -9,7 +9,7 @@ public class TrueTypeCmapTests
     private const uint Cff = 0x4F54544F; // 'OTTO'
 
     [Fact]
-    public void Format4_maps_delta_and_glyph_array_segments()
+    public void Format4MapsDeltaAndGlyphArraySegments()
     {
         var table = Format4(
             new Segment('A', 'C', 10 - 'A'),                    // A..C -> 10..12
@@ -26,7 +26,7 @@ public class TrueTypeCmapTests
     }
 
     [Fact]
-    public void Format4_delta_wraps_around_sixteen_bits()
+    public void Format4DeltaWrapsAroundSixteenBits()
     {
         // A negative delta is stored as its 16-bit complement; glyph = (code + delta) mod 65536.
         var cmap = TrueTypeCmap.Parse(WithCmap(TrueType, (0, 3, Format4(new Segment(0x4E00, 0x4E01, -0x4E00 + 3)))));
@@ -36,7 +36,7 @@ public class TrueTypeCmapTests
     }
 
     [Fact]
-    public void Format12_covers_code_points_beyond_the_basic_plane()
+    public void Format12CoversCodePointsBeyondTheBasicPlane()
     {
         var table = Format12(new Group(0x20, 0x22, 1), new Group(0x1F600, 0x1F601, 7));
         var cmap = TrueTypeCmap.Parse(WithCmap(Cff, (3, 10, table)));
@@ -48,7 +48,7 @@ public class TrueTypeCmapTests
     }
 
     [Fact]
-    public void Unicode_subtables_are_merged_and_other_platforms_ignored()
+    public void UnicodeSubtablesAreMergedAndOtherPlatformsIgnored()
     {
         var bmp = Format4(new Segment('a', 'a', 1));
         var full = Format12(new Group(0x10000, 0x10000, 9));
@@ -61,13 +61,13 @@ public class TrueTypeCmapTests
     [Theory]
     [InlineData(0x74746366u)] // 'ttcf': a collection, which raylib cannot load either
     [InlineData(0x12345678u)]
-    public void Unknown_containers_are_refused(uint version)
+    public void UnknownContainersAreRefused(uint version)
     {
         Assert.Null(TrueTypeCmap.Parse(WithCmap(version, (3, 1, Format4(new Segment('a', 'a', 1))))));
     }
 
     [Fact]
-    public void Font_without_a_unicode_map_or_with_truncated_data_gives_null()
+    public void FontWithoutAUnicodeMapOrWithTruncatedDataGivesNull()
     {
         var font = WithCmap(TrueType, (3, 1, Format4(new Segment('a', 'z', 1))));
 
@@ -82,7 +82,7 @@ public class TrueTypeCmapTests
     [InlineData("NotoSans-Bold.ttf", "AzÄßşğıİ", "中")]
     [InlineData("NotoSansArabicUI-Regular.ttf", "\u0627\uFE8D\uFEFB\uFEFC!", "Az中")]
     [InlineData("NotoSansCJKsc-Regular.ttf", "钻关卡！Az", "ş\uFEFB")]
-    public void Bundled_fonts_report_the_scripts_they_carry(string file, string covered, string absent)
+    public void BundledFontsReportTheScriptsTheyCarry(string file, string covered, string absent)
     {
         var cmap = TrueTypeCmap.Load(Path.Combine(RepositoryContent.FontFolder, file));
 

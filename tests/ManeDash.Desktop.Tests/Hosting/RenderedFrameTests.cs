@@ -44,7 +44,7 @@ public class RenderedFrameTests
     }
 
     [WindowFact]
-    public void A_frame_shows_the_scene_in_its_colours_with_plus_x_on_the_right()
+    public void AFrameShowsTheSceneInItsColoursWithPlusXOnTheRight()
     {
         var green = new Vector3(2.5f, 0f, 8f);
         using var run = WindowRun.Start(400, 300, () =>
@@ -65,7 +65,7 @@ public class RenderedFrameTests
     }
 
     [WindowFact]
-    public void A_resized_window_keeps_drawing_at_its_new_size()
+    public void AResizedWindowKeepsDrawingAtItsNewSize()
     {
         var green = new Vector3(2.5f, 0f, 8f);
         using var run = WindowRun.Start(400, 300, () =>
@@ -94,7 +94,7 @@ public class RenderedFrameTests
     [InlineData("Fade", 0.5f, 0f, 128, 128, 255)]
     [InlineData("Fade", 0.5f, 0.4f, 128, 128, 255)]
     [InlineData("Transparent", 0.5f, 0.4f, 230, 128, 255)]
-    public void Materials_blend_as_their_properties_say(string mode, float alpha, float emission, int r, int g, int b)
+    public void MaterialsBlendAsTheirPropertiesSay(string mode, float alpha, float emission, int r, int g, int b)
     {
         using var run = WindowRun.Start(200, 200, () =>
         {
@@ -124,7 +124,7 @@ public class RenderedFrameTests
     [WindowTheory]
     [InlineData(0f, 255)]
     [InlineData(60f, 128)]
-    public void A_lit_surface_takes_the_light_by_the_cosine_of_its_angle(float degrees, int expected)
+    public void ALitSurfaceTakesTheLightByTheCosineOfItsAngle(float degrees, int expected)
     {
         using var run = WindowRun.Start(200, 200, () =>
         {
@@ -143,7 +143,7 @@ public class RenderedFrameTests
     }
 
     [WindowFact]
-    public void Strands_particles_and_text_are_drawn_where_they_stand()
+    public void StrandsParticlesAndTextAreDrawnWhereTheyStand()
     {
         using var run = WindowRun.Start(400, 300, () =>
         {

@@ -6,7 +6,7 @@ namespace ManeDash.Desktop.Tests.Input;
 public class HapticsTests
 {
     [Fact]
-    public void Pulses_are_recorded_in_order_without_a_gamepad()
+    public void PulsesAreRecordedInOrderWithoutAGamepad()
     {
         var haptics = new GamepadHaptics(() => -1);
 
@@ -20,7 +20,7 @@ public class HapticsTests
     }
 
     [Fact]
-    public void Switched_off_haptics_send_nothing()
+    public void SwitchedOffHapticsSendNothing()
     {
         IHaptics haptics = new RecordingHaptics { Enabled = false };
 

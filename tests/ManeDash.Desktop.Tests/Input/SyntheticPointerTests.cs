@@ -8,7 +8,7 @@ public class SyntheticPointerTests
     private const int W = 540, H = 960;
 
     [Fact]
-    public void Steering_presses_at_the_centre_and_drags_sideways_at_a_steady_speed()
+    public void SteeringPressesAtTheCentreAndDragsSidewaysAtASteadySpeed()
     {
         var p = new SyntheticPointer();
         p.Update(0.016f, 1f, false, W, H);
@@ -24,7 +24,7 @@ public class SyntheticPointerTests
     }
 
     [Fact]
-    public void The_drag_stops_at_the_edge_of_the_screen()
+    public void TheDragStopsAtTheEdgeOfTheScreen()
     {
         var p = new SyntheticPointer();
         for (int i = 0; i < 100; i++)
@@ -34,7 +34,7 @@ public class SyntheticPointerTests
     }
 
     [Fact]
-    public void Holding_stays_put_and_letting_go_lifts_then_the_next_press_starts_in_the_centre_again()
+    public void HoldingStaysPutAndLettingGoLiftsThenTheNextPressStartsInTheCentreAgain()
     {
         var p = new SyntheticPointer();
         p.Update(0.1f, 1f, true, W, H);

@@ -14,7 +14,7 @@ public class GlMatricesTests
     [InlineData(false, 3f, 1f, 8f)]
     [InlineData(false, -2f, 4f, 15f)]
     [InlineData(true, 2f, -1f, 5f)]
-    public void The_gl_matrices_put_points_where_the_camera_projects_them(bool orthographic, float x, float y, float z)
+    public void TheGlMatricesPutPointsWhereTheCameraProjectsThem(bool orthographic, float x, float y, float z)
     {
         Screen(800, 600);
         var obj = new SceneObject("Camera");
@@ -35,7 +35,7 @@ public class GlMatricesTests
     }
 
     [Fact]
-    public void The_view_mirrors_handedness()
+    public void TheViewMirrorsHandedness()
     {
         Screen();
         var camera = new SceneObject("Camera").AddComponent<Camera>();

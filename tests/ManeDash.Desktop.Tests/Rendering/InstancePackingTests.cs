@@ -10,7 +10,7 @@ public class InstancePackingTests
     [InlineData(0f, 0f, 0f)]
     [InlineData(1f, 1f, 1f)]
     [InlineData(0.2f, 0.6f, 0.95f)]
-    public void Colours_survive_packing_to_eight_bits(float r, float g, float b)
+    public void ColoursSurvivePackingToEightBits(float r, float g, float b)
     {
         var (ur, ug, ub) = InstancePacking.UnpackRgb(InstancePacking.PackRgb(r, g, b));
 
@@ -20,7 +20,7 @@ public class InstancePackingTests
     }
 
     [Fact]
-    public void The_pose_keeps_its_translation_and_the_bottom_row_carries_colour_and_glow()
+    public void ThePoseKeepsItsTranslationAndTheBottomRowCarriesColourAndGlow()
     {
         var model = Matrix4x4.CreateScale(2f) * Matrix4x4.CreateTranslation(1f, 2f, 3f);
 

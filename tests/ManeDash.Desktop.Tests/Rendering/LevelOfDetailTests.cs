@@ -22,7 +22,7 @@ public class LevelOfDetailTests
 
     [Theory]
     [MemberData(nameof(RoundShapes))]
-    public void A_built_in_round_shape_gets_coarser_levels_of_the_same_shape(string name, float radius, Func<Mesh> make)
+    public void ABuiltInRoundShapeGetsCoarserLevelsOfTheSameShape(string name, float radius, Func<Mesh> make)
     {
         var mesh = make();
         var chain = PrimitiveLod.Identify(mesh);
@@ -60,7 +60,7 @@ public class LevelOfDetailTests
 
     [Theory]
     [MemberData(nameof(OtherMeshes))]
-    public void Any_other_mesh_keeps_its_own_geometry(string name, Func<Mesh> make) =>
+    public void AnyOtherMeshKeepsItsOwnGeometry(string name, Func<Mesh> make) =>
         Assert.True(PrimitiveLod.Identify(make()) is null, $"the {name} is left alone");
 
     [Theory]
@@ -69,7 +69,7 @@ public class LevelOfDetailTests
     [InlineData(3f)]
     [InlineData(8f)]
     [InlineData(20f)]
-    public void The_level_picked_keeps_the_outline_within_a_quarter_pixel(float pixelRadius)
+    public void TheLevelPickedKeepsTheOutlineWithinAQuarterPixel(float pixelRadius)
     {
         var chain = PrimitiveLod.Identify(Primitives.Sphere(0.5f, 20, 12))!;
 
@@ -86,7 +86,7 @@ public class LevelOfDetailTests
     [InlineData(1000f, 0)]
     [InlineData(0.1f, -1)]
     [InlineData(0f, -1)]
-    public void Large_shapes_keep_full_detail_and_specks_take_the_coarsest(float pixelRadius, int expected)
+    public void LargeShapesKeepFullDetailAndSpecksTakeTheCoarsest(float pixelRadius, int expected)
     {
         var chain = PrimitiveLod.Identify(Primitives.Capsule(0.5f, 2f, 10, 3))!;
 

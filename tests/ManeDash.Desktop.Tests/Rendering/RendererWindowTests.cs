@@ -34,7 +34,7 @@ public class RendererWindowTests
         Math.Abs(p.R - r) <= tolerance && Math.Abs(p.G - g) <= tolerance && Math.Abs(p.B - b) <= tolerance;
 
     [WindowFact]
-    public void Every_build_of_the_lit_shader_compiles()
+    public void EveryBuildOfTheLitShaderCompiles()
     {
         var failed = new List<string>();
         int built = 0;
@@ -66,7 +66,7 @@ public class RendererWindowTests
     }
 
     [WindowFact]
-    public void A_run_too_long_for_one_flush_still_draws_every_instance()
+    public void ARunTooLongForOneFlushStillDrawsEveryInstance()
     {
         const int columns = 40, rows = 25;
         var cells = new List<(Vector3 At, int R, int G, int B)>();
@@ -91,7 +91,7 @@ public class RendererWindowTests
     }
 
     [WindowFact]
-    public void Strands_that_look_alike_are_drawn_together_and_each_keeps_its_colour()
+    public void StrandsThatLookAlikeAreDrawnTogetherAndEachKeepsItsColour()
     {
         var roots = new[] { -2.4f, -0.8f, 0.8f, 2.4f };
         var colours = new[] { Color.Red, Color.Red, Color.Green, Color.Red };
@@ -130,7 +130,7 @@ public class RendererWindowTests
     [InlineData(FogMode.Linear, 0f, 128)]
     [InlineData(FogMode.Exponential, 0.05f, 155)]
     [InlineData(FogMode.ExponentialSquared, 0.05f, 199)]
-    public void Fog_fades_a_surface_towards_its_colour_with_distance(FogMode mode, float density, int expected)
+    public void FogFadesASurfaceTowardsItsColourWithDistance(FogMode mode, float density, int expected)
     {
         using var run = WindowRun.Start(Width, Height, () =>
         {
@@ -150,7 +150,7 @@ public class RendererWindowTests
     }
 
     [WindowFact]
-    public void Textures_and_vertex_colours_reach_the_surface_and_plain_ones_stay_plain()
+    public void TexturesAndVertexColoursReachTheSurfaceAndPlainOnesStayPlain()
     {
         using var run = WindowRun.Start(Width, Height, () =>
         {
@@ -212,7 +212,7 @@ public class RendererWindowTests
     }
 
     [WindowFact]
-    public void Far_round_shapes_draw_coarser_and_near_ones_in_full()
+    public void FarRoundShapesDrawCoarserAndNearOnesInFull()
     {
         var picked = new List<(float Distance, int Triangles, int Full)>();
         Camera? camera = null;
@@ -237,7 +237,7 @@ public class RendererWindowTests
     }
 
     [WindowFact]
-    public void Coarser_levels_leave_the_picture_as_it_was()
+    public void CoarserLevelsLeaveThePictureAsItWas()
     {
         using var coarse = WindowRun.Start(Width, Height, () => RoundShapesDownARoad());
         WindowRun full;

@@ -5,7 +5,7 @@ namespace ManeDash.Desktop.Tests.Samples;
 public class DemoLanguagesTests
 {
     [Fact]
-    public void Every_language_shows_its_own_text_from_the_shipped_tables()
+    public void EveryLanguageShowsItsOwnTextFromTheShippedTables()
     {
         var lines = DemoLanguages.Lines("SWIPE_TO_PLAY");
 

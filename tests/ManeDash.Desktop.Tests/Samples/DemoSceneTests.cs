@@ -10,7 +10,7 @@ public class DemoSceneTests
     [WindowTheory]
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
-    public void The_demo_draws_a_full_picture_without_errors(int width, int height)
+    public void TheDemoDrawsAFullPictureWithoutErrors(int width, int height)
     {
         using var run = WindowRun.Start(width, height, DemoScene.Build, frames: 20);
 

@@ -16,7 +16,7 @@ public class UrlOpenerTests
     [InlineData("https://")]
     [InlineData("")]
     [InlineData("--help")]
-    public void Only_web_addresses_are_opened(string url)
+    public void OnlyWebAddressesAreOpened(string url)
     {
         var started = new List<ProcessStartInfo>();
         var opener = new XdgUrlOpener(new EngineLog(writeToStderr: false), info => { started.Add(info); return true; });
@@ -27,7 +27,7 @@ public class UrlOpenerTests
     }
 
     [Fact]
-    public void The_address_goes_to_the_opener_as_one_argument_without_a_shell()
+    public void TheAddressGoesToTheOpenerAsOneArgumentWithoutAShell()
     {
         var started = new List<ProcessStartInfo>();
         var opener = new XdgUrlOpener(new EngineLog(writeToStderr: false), info => { started.Add(info); return true; });
@@ -46,7 +46,7 @@ public class UrlOpenerTests
     }
 
     [Fact]
-    public void A_missing_opener_is_a_failure_not_a_crash()
+    public void AMissingOpenerIsAFailureNotACrash()
     {
         var log = new EngineLog(writeToStderr: false);
         var opener = new XdgUrlOpener(log, _ => throw new Win32Exception(2, "No such file"));
@@ -56,7 +56,7 @@ public class UrlOpenerTests
     }
 
     [Fact]
-    public void The_recording_opener_remembers_what_it_was_asked()
+    public void TheRecordingOpenerRemembersWhatItWasAsked()
     {
         var opener = new RecordingUrlOpener();
         opener.Open("https://example.com/a");

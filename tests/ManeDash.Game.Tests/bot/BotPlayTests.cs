@@ -17,7 +17,7 @@ public class BotPlayTests
     }
 
     [Fact]
-    public void The_bot_holds_a_finger_down_until_play_starts_and_then_drags_to_the_pieces_past_a_pit()
+    public void TheBotHoldsAFingerDownUntilPlayStartsAndThenDragsToThePiecesPastAPit()
     {
         var scene = RunnerScene.Create();
         var bot = new AutoplayBot(scene.Host.Engine, scene.Finger);
@@ -39,7 +39,7 @@ public class BotPlayTests
     }
 
     [Fact]
-    public void A_failed_run_is_tried_again_and_a_level_given_up_after_the_last_try_goes_on_to_the_next()
+    public void AFailedRunIsTriedAgainAndALevelGivenUpAfterTheLastTryGoesOnToTheNext()
     {
         var scene = RunnerScene.Create();
         var bot = new AutoplayBot(scene.Host.Engine, scene.Finger, levels: 1) { MaxAttempts = 1 };

@@ -28,7 +28,7 @@ public class BotSteeringTests
     [Theory]
     [InlineData(2f)]
     [InlineData(-2.5f)]
-    public void It_runs_through_a_line_of_pieces_off_to_the_side(float x)
+    public void ItRunsThroughALineOfPiecesOffToTheSide(float x)
     {
         var pieces = Enumerable.Range(0, 5).Select(i => new BotPickup(x, 8f + i * 1.5f)).ToList();
 
@@ -38,7 +38,7 @@ public class BotSteeringTests
     }
 
     [Fact]
-    public void A_key_on_one_side_outweighs_two_pieces_on_the_other()
+    public void AKeyOnOneSideOutweighsTwoPiecesOnTheOther()
     {
         var key = new BotPickup(2.5f, 14f, Worth: 4f);
         var pieces = new List<BotPickup> { key, new(-2.5f, 13f), new(-2.5f, 15f) };
@@ -51,7 +51,7 @@ public class BotSteeringTests
     }
 
     [Fact]
-    public void It_takes_the_pieces_before_a_cutter_and_leaves_the_lane_in_time()
+    public void ItTakesThePiecesBeforeACutterAndLeavesTheLaneInTime()
     {
         var pieces = Enumerable.Range(0, 6).Select(i => new BotPickup(-1.2f, 10f + i * 1.5f)).ToList();
         var cutter = new BotHazard(-4.6f, -0.3f, 29.4f, 29.8f, Deadly: false);
@@ -63,7 +63,7 @@ public class BotSteeringTests
     }
 
     [Fact]
-    public void It_takes_the_gap_beside_a_pit_whatever_lies_in_the_pit()
+    public void ItTakesTheGapBesideAPitWhateverLiesInThePit()
     {
         var pit = new BotHazard(-3.4f, 1f, 10f, 14f, Deadly: true);
         var bait = new[] { new BotPickup(-1f, 12f), new BotPickup(-1f, 13f) };
@@ -75,7 +75,7 @@ public class BotSteeringTests
     }
 
     [Fact]
-    public void One_piece_behind_a_cutter_is_not_worth_the_cut()
+    public void OnePieceBehindACutterIsNotWorthTheCut()
     {
         var steering = new BotSteering();
         var cutter = new BotHazard(-0.5f, 0.5f, 9f, 9.5f, Deadly: false);
@@ -86,7 +86,7 @@ public class BotSteeringTests
     }
 
     [Fact]
-    public void A_piece_too_far_to_the_side_to_reach_in_time_is_ignored()
+    public void APieceTooFarToTheSideToReachInTimeIsIgnored()
     {
         var steering = new BotSteering();
 
@@ -97,7 +97,7 @@ public class BotSteeringTests
     }
 
     [Fact]
-    public void The_runner_reaches_a_lane_no_faster_than_it_can_steer()
+    public void TheRunnerReachesALaneNoFasterThanItCanSteer()
     {
         var steering = new BotSteering { ForwardSpeed = 10f, LateralSpeed = 5f };
 
@@ -107,7 +107,7 @@ public class BotSteeringTests
     }
 
     [Fact]
-    public void With_nothing_ahead_it_keeps_to_the_middle_and_holds_its_lane()
+    public void WithNothingAheadItKeepsToTheMiddleAndHoldsItsLane()
     {
         var steering = new BotSteering();
 

@@ -42,7 +42,7 @@ public sealed class CameraMovementTests
     [InlineData(7, 0, CameraOffsetMode.CAMERA_OFFSET_1)]
     [InlineData(0, 0, (CameraOffsetMode)(-1))]
     [InlineData(-2, 0, (CameraOffsetMode)(-3))]
-    public void The_remote_camera_mode_chooses_the_preset(int remoteMode, int preset, CameraOffsetMode mode)
+    public void TheRemoteCameraModeChoosesThePreset(int remoteMode, int preset, CameraOffsetMode mode)
     {
         var (game, camera, _) = Scene(remoteMode);
         using var _game = game;
@@ -59,7 +59,7 @@ public sealed class CameraMovementTests
     [InlineData(1, 8f, -10f)]
     [InlineData(21, 8.5f, -20f)]
     [InlineData(41, 9f, -30f)]
-    public void The_offset_moves_back_and_up_with_the_longest_strand(int bones, float y, float z)
+    public void TheOffsetMovesBackAndUpWithTheLongestStrand(int bones, float y, float z)
     {
         var (game, camera, _) = Scene(1);
         using var _game = game;
@@ -75,7 +75,7 @@ public sealed class CameraMovementTests
     }
 
     [Fact]
-    public void The_current_offset_closes_on_the_target_by_the_blend_each_step()
+    public void TheCurrentOffsetClosesOnTheTargetByTheBlendEachStep()
     {
         var (game, camera, _) = Scene(1);
         using var _game = game;
@@ -95,7 +95,7 @@ public sealed class CameraMovementTests
     [InlineData(-9f, false, -5f)]
     [InlineData(3f, false, 2f)]
     [InlineData(9f, true, 6f)]
-    public void Following_damps_and_clamps_the_lateral_position(float runnerX, bool debug, float targetX)
+    public void FollowingDampsAndClampsTheLateralPosition(float runnerX, bool debug, float targetX)
     {
         var (game, camera, runner) = Scene(1);
         using var _game = game;
@@ -112,7 +112,7 @@ public sealed class CameraMovementTests
     }
 
     [Fact]
-    public void Without_a_follow_object_the_camera_stays_where_it_is()
+    public void WithoutAFollowObjectTheCameraStaysWhereItIs()
     {
         var (game, camera, runner) = Scene(1);
         using var _game = game;
@@ -127,7 +127,7 @@ public sealed class CameraMovementTests
     }
 
     [Fact]
-    public void The_finish_swing_turns_the_camera_half_round_on_a_parent_of_its_own()
+    public void TheFinishSwingTurnsTheCameraHalfRoundOnAParentOfItsOwn()
     {
         var (game, camera, runner) = Scene(1);
         using var _game = game;
@@ -155,7 +155,7 @@ public sealed class CameraMovementTests
     }
 
     [Fact]
-    public void The_pull_back_runs_once()
+    public void ThePullBackRunsOnce()
     {
         var (game, camera, _) = Scene(1);
         using var _game = game;
@@ -176,7 +176,7 @@ public sealed class CameraMovementTests
     }
 
     [Fact]
-    public void The_scene_camera_has_a_preset_for_every_offset_mode()
+    public void TheSceneCameraHasAPresetForEveryOffsetMode()
     {
         Assert.Equal(Enum.GetValues<CameraOffsetMode>().Length, TrackSceneParts.CameraPresets().Count);
     }

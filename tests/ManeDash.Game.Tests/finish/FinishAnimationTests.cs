@@ -13,7 +13,7 @@ public sealed class FinishAnimationTests
         platform.Transform.Find(TandrelUtil.MESH)!.SceneObject.GetComponent<MeshRenderer>()!.Material!;
 
     [Fact]
-    public void Without_a_platform_reached_the_first_one_is_animated_and_pays_nothing()
+    public void WithoutAPlatformReachedTheFirstOneIsAnimatedAndPaysNothing()
     {
         using var scene = FinishScene.Create([50, 100]);
 
@@ -28,7 +28,7 @@ public sealed class FinishAnimationTests
     }
 
     [Fact]
-    public void Ending_on_the_failure_platform_fails_the_level_on_the_hair()
+    public void EndingOnTheFailurePlatformFailsTheLevelOnTheHair()
     {
         using var scene = FinishScene.Create([0, 50]);
         scene.Reach(0);
@@ -44,7 +44,7 @@ public sealed class FinishAnimationTests
     }
 
     [Fact]
-    public void The_reached_platform_swings_its_arrow_bursts_and_pulses_purple_then_white()
+    public void TheReachedPlatformSwingsItsArrowBurstsAndPulsesPurpleThenWhite()
     {
         using var scene = FinishScene.Create([0, 50, 100]);
         scene.Reach(2);
@@ -70,7 +70,7 @@ public sealed class FinishAnimationTests
     }
 
     [Fact]
-    public void Beating_the_best_platform_sends_the_high_score_event_and_writes_the_new_high_score_on_the_marker()
+    public void BeatingTheBestPlatformSendsTheHighScoreEventAndWritesTheNewHighScoreOnTheMarker()
     {
         using var scene = FinishScene.Create([50, 100, 150], highScore: 50);
         var old = scene.Finish.lastHighScoreMultiplier;
@@ -92,7 +92,7 @@ public sealed class FinishAnimationTests
     }
 
     [Fact]
-    public void Equalling_the_best_platform_sends_no_high_score_event()
+    public void EquallingTheBestPlatformSendsNoHighScoreEvent()
     {
         using var scene = FinishScene.Create([50, 100, 150], highScore: 100);
         scene.Reach(1);

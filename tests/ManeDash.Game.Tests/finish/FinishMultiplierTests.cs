@@ -15,7 +15,7 @@ public sealed class FinishMultiplierTests
     [InlineData(new[] { 3, 1 }, 100, 3)]
     [InlineData(new[] { 2, 3 }, 100, 3)]
     [InlineData(new[] { 3, 2 }, 100, 2)]
-    public void A_lower_platform_never_replaces_a_higher_one_and_an_equal_one_does(int[] touched, int money, int last)
+    public void ALowerPlatformNeverReplacesAHigherOneAndAnEqualOneDoes(int[] touched, int money, int last)
     {
         using var scene = FinishScene.Create([0, 50, 100, 100]);
 
@@ -26,7 +26,7 @@ public sealed class FinishMultiplierTests
     }
 
     [Fact]
-    public void Only_hair_bones_count_and_each_platform_is_tested_once()
+    public void OnlyHairBonesCountAndEachPlatformIsTestedOnce()
     {
         using var scene = FinishScene.Create([0, 50, 100]);
         scene.Finish.ActivateFinishMultipliers(true);
@@ -42,7 +42,7 @@ public sealed class FinishMultiplierTests
     }
 
     [Fact]
-    public void The_platforms_wait_switched_off_until_the_hair_stretches_and_a_follower_resting_on_one_reaches_it()
+    public void ThePlatformsWaitSwitchedOffUntilTheHairStretchesAndAFollowerRestingOnOneReachesIt()
     {
         using var scene = FinishScene.Create([0, 50, 100, 150]);
         var bone = scene.HairBone();
@@ -61,7 +61,7 @@ public sealed class FinishMultiplierTests
     }
 
     [Fact]
-    public void Platforms_pay_their_number_times_the_diamond_multiplier_but_the_high_score_platform_keeps_its_own()
+    public void PlatformsPayTheirNumberTimesTheDiamondMultiplierButTheHighScorePlatformKeepsItsOwn()
     {
         using var scene = FinishScene.Create([50, 100, 150], highScore: 100, diamondMultiplier: 2);
         var p = scene.Platforms;
@@ -83,7 +83,7 @@ public sealed class FinishMultiplierTests
     [Theory]
     [InlineData(-1)]
     [InlineData(0)]
-    public void Without_a_high_score_above_zero_no_platform_holds_it_and_the_first_paying_one_reached_sets_it(int stored)
+    public void WithoutAHighScoreAboveZeroNoPlatformHoldsItAndTheFirstPayingOneReachedSetsIt(int stored)
     {
         using var scene = FinishScene.Create([0, 50, 100], highScore: stored < 0 ? null : stored);
 
@@ -97,7 +97,7 @@ public sealed class FinishMultiplierTests
     }
 
     [Fact]
-    public void The_level_complete_event_goes_once_with_the_first_paying_platform()
+    public void TheLevelCompleteEventGoesOnceWithTheFirstPayingPlatform()
     {
         using var scene = FinishScene.Create([0, 50, 100]);
 
@@ -109,7 +109,7 @@ public sealed class FinishMultiplierTests
     }
 
     [Fact]
-    public void A_failure_platform_shows_the_language_word_instead_of_a_number()
+    public void AFailurePlatformShowsTheLanguageWordInsteadOfANumber()
     {
         using var scene = FinishScene.Create([0, 50]);
 
@@ -118,7 +118,7 @@ public sealed class FinishMultiplierTests
     }
 
     [Fact]
-    public void Refreshing_the_texts_after_a_new_high_score_moves_the_marker_there()
+    public void RefreshingTheTextsAfterANewHighScoreMovesTheMarkerThere()
     {
         using var scene = FinishScene.Create([50, 100, 150], highScore: 100);
         var p = scene.Platforms;
@@ -134,7 +134,7 @@ public sealed class FinishMultiplierTests
     }
 
     [Fact]
-    public void The_podium_light_fades_in_from_dark_to_its_own_intensity()
+    public void ThePodiumLightFadesInFromDarkToItsOwnIntensity()
     {
         using var scene = FinishScene.Create([0, 50]);
         var light = scene.Finish.Transform.FindDeepChild(FinishController.PODYUM_LIGHT)!.SceneObject.GetComponent<Light>()!;
@@ -149,7 +149,7 @@ public sealed class FinishMultiplierTests
     }
 
     [Fact]
-    public void Lookups_find_platforms_by_place()
+    public void LookupsFindPlatformsByPlace()
     {
         using var scene = FinishScene.Create([0, 50, 100]);
 

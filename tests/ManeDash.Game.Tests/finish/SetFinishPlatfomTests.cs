@@ -35,7 +35,7 @@ public sealed class SetFinishPlatfomTests
     }
 
     [Fact]
-    public void The_column_keeps_its_first_box_and_lays_the_others_lower_each_by_the_step()
+    public void TheColumnKeepsItsFirstBoxAndLaysTheOthersLowerEachByTheStep()
     {
         using var game = new GameTestHost();
         Material[] texts = [new("T0"), new("T1")];
@@ -56,7 +56,7 @@ public sealed class SetFinishPlatfomTests
     }
 
     [Fact]
-    public void Fewer_than_two_boxes_leave_only_the_first()
+    public void FewerThanTwoBoxesLeaveOnlyTheFirst()
     {
         using var game = new GameTestHost();
         var tool = Column(game, []);

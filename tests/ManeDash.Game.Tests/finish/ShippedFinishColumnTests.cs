@@ -17,7 +17,7 @@ public sealed class ShippedFinishColumnTests
     }
 
     [Fact]
-    public void Every_level_has_a_failure_platform_and_then_pays_more_on_each_higher_platform()
+    public void EveryLevelHasAFailurePlatformAndThenPaysMoreOnEachHigherPlatform()
     {
         for (int level = 1; level <= ShippedLevels; level++)
         {
@@ -28,7 +28,7 @@ public sealed class ShippedFinishColumnTests
     }
 
     [Fact]
-    public void The_money_rises_with_the_level_and_one_plain_claim_of_the_first_level_buys_no_shop_item()
+    public void TheMoneyRisesWithTheLevelAndOnePlainClaimOfTheFirstLevelBuysNoShopItem()
     {
         var previous = Numbers(1);
         Assert.True(previous[^1] < new RemoteManager().ShopUnlockItemPrice, $"level 1 tops out at {previous[^1]}");

@@ -38,7 +38,7 @@ public sealed class GameManagerItemTests
     }
 
     [Fact]
-    public void CreateItem_lays_an_unowned_accessory_first_under_the_anchor_with_its_sparkle_beyond_it()
+    public void CreateItemLaysAnUnownedAccessoryFirstUnderTheAnchorWithItsSparkleBeyondIt()
     {
         using var game = new GameTestHost();
         foreach (string name in Accessories.Where(n => n != "Bag5"))
@@ -56,7 +56,7 @@ public sealed class GameManagerItemTests
     }
 
     [Fact]
-    public void CreateItem_with_every_accessory_owned_hides_the_anchor()
+    public void CreateItemWithEveryAccessoryOwnedHidesTheAnchor()
     {
         using var game = new GameTestHost();
         foreach (string name in Accessories)
@@ -75,7 +75,7 @@ public sealed class GameManagerItemTests
     [InlineData(ShopType.Player, EventInfoType.shop_skin_button)]
     [InlineData(ShopType.Accessory, EventInfoType.shop_hat_button)]
     [InlineData(ShopType.HairStyle, EventInfoType.shop_hairstyle_button)]
-    public void GetEventInfoType_names_the_unlock_of_each_kind(ShopType kind, EventInfoType expected)
+    public void GetEventInfoTypeNamesTheUnlockOfEachKind(ShopType kind, EventInfoType expected)
     {
         using var game = new GameTestHost();
 
@@ -84,7 +84,7 @@ public sealed class GameManagerItemTests
     }
 
     [Fact]
-    public void GetEventInfoType_outside_the_four_kinds_gives_none_and_logs_once()
+    public void GetEventInfoTypeOutsideTheFourKindsGivesNoneAndLogsOnce()
     {
         using var game = new GameTestHost();
 
@@ -95,7 +95,7 @@ public sealed class GameManagerItemTests
     [Theory]
     [InlineData(EventInfoType.shop_unlock_hair, "shop_unlock_hair")]
     [InlineData(EventInfoType.none, "none")]
-    public void ToLower_gives_the_member_name(EventInfoType type, string expected)
+    public void ToLowerGivesTheMemberName(EventInfoType type, string expected)
     {
         Assert.Equal(expected, TandrelEnum.ToLower(type));
     }

@@ -28,7 +28,7 @@ public sealed class GameManagerTests
     }
 
     [Fact]
-    public void With_DataManager_listed_first_both_managers_are_found()
+    public void WithDataManagerListedFirstBothManagersAreFound()
     {
         using var game = new GameTestHost();
         var data = new DataManager();
@@ -42,7 +42,7 @@ public sealed class GameManagerTests
     }
 
     [Fact]
-    public void With_CharacterDataManager_listed_first_the_DataManager_lookup_takes_the_wrong_asset()
+    public void WithCharacterDataManagerListedFirstTheDataManagerLookupTakesTheWrongAsset()
     {
         using var game = new GameTestHost();
         var data = new DataManager();
@@ -56,7 +56,7 @@ public sealed class GameManagerTests
     }
 
     [Fact]
-    public void Each_reference_takes_the_first_asset_whose_name_holds_its_type_name()
+    public void EachReferenceTakesTheFirstAssetWhoseNameHoldsItsTypeName()
     {
         using var game = new GameTestHost();
         var first = new SpriteManager { Name = "MainSpriteManager" };
@@ -72,7 +72,7 @@ public sealed class GameManagerTests
     }
 
     [Fact]
-    public void Creation_writes_the_first_start_shop_ownership_and_stores_Start()
+    public void CreationWritesTheFirstStartShopOwnershipAndStoresStart()
     {
         using var game = new GameTestHost();
 
@@ -87,7 +87,7 @@ public sealed class GameManagerTests
     }
 
     [Fact]
-    public void A_chosen_character_keeps_the_default_character_unowned_on_later_starts()
+    public void AChosenCharacterKeepsTheDefaultCharacterUnownedOnLaterStarts()
     {
         using var game = new GameTestHost();
         game.Store.SetString("Player", "Player7");
@@ -99,7 +99,7 @@ public sealed class GameManagerTests
     }
 
     [Fact]
-    public void Creation_initializes_the_level_catalogue_and_the_placements()
+    public void CreationInitializesTheLevelCatalogueAndThePlacements()
     {
         using var game = new GameTestHost();
         game.Engine.Resources.Register("Levels/Level1", new LevelScriptable { name = "Level1" });
@@ -113,7 +113,7 @@ public sealed class GameManagerTests
     }
 
     [Fact]
-    public void The_settings_panel_re_arms_the_first_entry_into_InGame()
+    public void TheSettingsPanelReArmsTheFirstEntryIntoInGame()
     {
         using var game = new GameTestHost();
         var gm = Start(game);
@@ -131,7 +131,7 @@ public sealed class GameManagerTests
     }
 
     [Fact]
-    public void Storing_a_status_directly_runs_no_entry_step()
+    public void StoringAStatusDirectlyRunsNoEntryStep()
     {
         using var game = new GameTestHost();
         var gm = Start(game);
@@ -144,7 +144,7 @@ public sealed class GameManagerTests
     }
 
     [Fact]
-    public void MakeLongHair_minus_one_adds_the_remote_default_of_8_pieces_a_tenth_of_a_second_apart()
+    public void MakeLongHairMinusOneAddsTheRemoteDefaultOf8PiecesATenthOfASecondApart()
     {
         using var game = new GameTestHost();
         var gm = Start(game);
@@ -163,7 +163,7 @@ public sealed class GameManagerTests
     [Theory]
     [InlineData(0, 0)]
     [InlineData(5, 5)]
-    public void MakeLongHair_adds_the_given_count(int count, int expected)
+    public void MakeLongHairAddsTheGivenCount(int count, int expected)
     {
         using var game = new GameTestHost();
         var gm = Start(game);
@@ -176,7 +176,7 @@ public sealed class GameManagerTests
     }
 
     [Fact]
-    public void MakeLongHair_minus_one_follows_the_remote_count()
+    public void MakeLongHairMinusOneFollowsTheRemoteCount()
     {
         using var game = new GameTestHost();
         game.Remote().Set(RemoteManager.LONG_HAIR_COUNT, 3);
@@ -195,7 +195,7 @@ public sealed class GameManagerTests
     }
 
     [Fact]
-    public void The_level_money_follows_the_platform_and_the_complete_flag_clears_at_the_first_non_zero_platform()
+    public void TheLevelMoneyFollowsThePlatformAndTheCompleteFlagClearsAtTheFirstNonZeroPlatform()
     {
         using var game = new GameTestHost();
         var gm = Start(game);
@@ -213,7 +213,7 @@ public sealed class GameManagerTests
     }
 
     [Fact]
-    public void NextLevel_advances_level_and_offer_index_and_reloads_the_scene()
+    public void NextLevelAdvancesLevelAndOfferIndexAndReloadsTheScene()
     {
         using var game = new GameTestHost();
         var gm = Start(game);
@@ -232,7 +232,7 @@ public sealed class GameManagerTests
     [Theory]
     [InlineData(1, 1)]
     [InlineData(4, 3)]
-    public void PreviousLevel_goes_back_but_not_below_1(int level, int expected)
+    public void PreviousLevelGoesBackButNotBelow1(int level, int expected)
     {
         using var game = new GameTestHost();
         PrefManager.SetLevel(level);
@@ -245,7 +245,7 @@ public sealed class GameManagerTests
     }
 
     [Fact]
-    public void RestartLevel_reloads_the_same_level_number()
+    public void RestartLevelReloadsTheSameLevelNumber()
     {
         using var game = new GameTestHost();
         PrefManager.SetLevel(6);
@@ -262,7 +262,7 @@ public sealed class GameManagerTests
     [Theory]
     [InlineData(2999, 0)]
     [InlineData(3000, 2)]
-    public void SetQuality_drops_to_level_0_below_3000_MB(int memoryMB, int expected)
+    public void SetQualityDropsToLevel0Below3000MB(int memoryMB, int expected)
     {
         var device = new MachineDeviceInfo(headless: true) { SystemMemoryMB = memoryMB };
         var host = new GameTestHost(device: device).Host;
@@ -278,7 +278,7 @@ public sealed class GameManagerTests
     }
 
     [Fact]
-    public void GetAllHairContacts_takes_the_first_collider_of_each_tagged_object()
+    public void GetAllHairContactsTakesTheFirstColliderOfEachTaggedObject()
     {
         using var game = new GameTestHost();
         BoxCollider? first = null, second = null;
@@ -301,7 +301,7 @@ public sealed class GameManagerTests
     }
 
     [Fact]
-    public void CreateKey_puts_the_key_template_at_the_anchor()
+    public void CreateKeyPutsTheKeyTemplateAtTheAnchor()
     {
         using var game = new GameTestHost();
         var templates = new TemplateManager { keyTemplate = new Template("Key", () => new SceneObject("Key")) };
@@ -318,7 +318,7 @@ public sealed class GameManagerTests
     }
 
     [Fact]
-    public void Init_loads_the_placements_again_and_clears_the_ad_request()
+    public void InitLoadsThePlacementsAgainAndClearsTheAdRequest()
     {
         using var game = new GameTestHost();
         var characters = new CharacterDataManager();
@@ -333,7 +333,7 @@ public sealed class GameManagerTests
     }
 
     [Fact]
-    public void Initialize_marks_the_level_started()
+    public void InitializeMarksTheLevelStarted()
     {
         using var game = new GameTestHost();
         var gm = Start(game);

@@ -10,7 +10,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void The_one_component_of_the_scene_is_found_and_remembered()
+    public void TheOneComponentOfTheSceneIsFoundAndRemembered()
     {
         using var game = new GameTestHost();
         Lonely? made = null;
@@ -23,7 +23,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void No_component_gives_none_and_the_next_read_searches_again()
+    public void NoComponentGivesNoneAndTheNextReadSearchesAgain()
     {
         using var game = new GameTestHost();
         game.LoadScene(() => { });
@@ -34,7 +34,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void Two_components_are_an_authoring_error_that_destroys_both()
+    public void TwoComponentsAreAnAuthoringErrorThatDestroysBoth()
     {
         using var game = new GameTestHost();
         SceneObject? a = null, b = null;
@@ -54,7 +54,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void A_read_after_a_reload_finds_the_new_scene_object()
+    public void AReadAfterAReloadFindsTheNewSceneObject()
     {
         using var game = new GameTestHost();
         var made = new List<Lonely>();
@@ -70,7 +70,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void Writing_the_instance_replaces_the_remembered_one()
+    public void WritingTheInstanceReplacesTheRememberedOne()
     {
         using var game = new GameTestHost();
         Lonely? first = null;

@@ -9,7 +9,7 @@ namespace ManeDash.Game.Tests.Flow;
 public sealed class TandrelTests
 {
     [Fact]
-    public void Level_assets_are_found_under_Levels_slash_Level_and_the_index()
+    public void LevelAssetsAreFoundUnderLevelsSlashLevelAndTheIndex()
     {
         using var game = new GameTestHost();
         var seven = new LevelScriptable { name = "Level7" };
@@ -21,7 +21,7 @@ public sealed class TandrelTests
     }
 
     [Fact]
-    public void The_two_default_key_level_lists_are_equal()
+    public void TheTwoDefaultKeyLevelListsAreEqual()
     {
         Assert.Equal(TandrelUtil.DEFAULT_KEY_LEVELS, TandrelUtil.DEFAULT_KEY_LEVELS_V2_1);
     }
@@ -35,7 +35,7 @@ public sealed class TandrelTests
     [InlineData(GameStatus.GameEndPanel, true)]
     [InlineData(GameStatus.ShowroomPanel, true)]
     [InlineData(GameStatus.ChestPanel, true)]
-    public void IsEndStatus_groups_the_statuses_after_the_run(GameStatus status, bool expected)
+    public void IsEndStatusGroupsTheStatusesAfterTheRun(GameStatus status, bool expected)
     {
         Assert.Equal(expected, TandrelEnum.IsEndStatus(status));
     }
@@ -44,13 +44,13 @@ public sealed class TandrelTests
     [InlineData(AudioType.BGMusic, true)]
     [InlineData(AudioType.Cut, false)]
     [InlineData(AudioType.ClaimButton, false)]
-    public void IsBGMusic_is_true_only_for_the_music(AudioType type, bool expected)
+    public void IsBGMusicIsTrueOnlyForTheMusic(AudioType type, bool expected)
     {
         Assert.Equal(expected, TandrelEnum.IsBGMusic(type));
     }
 
     [Fact]
-    public void Text_getters_read_the_active_table_and_three_of_them_read_a_differently_named_entry()
+    public void TextGettersReadTheActiveTableAndThreeOfThemReadADifferentlyNamedEntry()
     {
         using var game = new GameTestHost();
         var table = new LocalizationBase
@@ -75,7 +75,7 @@ public sealed class TandrelTests
     }
 
     [Fact]
-    public void Text_getters_give_the_empty_text_before_a_language_initializer_exists()
+    public void TextGettersGiveTheEmptyTextBeforeALanguageInitializerExists()
     {
         using var game = new GameTestHost();
         game.LoadScene(() => { });

@@ -29,11 +29,11 @@ public class FinishOpeningTests
     [InlineData(true, 10, 0.15f, 3.7f)]
     [InlineData(true, 8, 0.1f, 3.0f)]
     [InlineData(true, 40, 0.2f, 5.5f)]
-    public void The_stretch_grows_with_the_overflow_of_a_full_hair_within_its_bounds(bool anyFull, int biggest, float r, float factor) =>
+    public void TheStretchGrowsWithTheOverflowOfAFullHairWithinItsBounds(bool anyFull, int biggest, float r, float factor) =>
         Assert.Equal(factor, HairBaseController.StretchFactor(anyFull, biggest, r), 4);
 
     [Fact]
-    public void Closing_hides_every_shown_Bone100_and_skips_a_strand_whose_Bone100_is_hidden()
+    public void ClosingHidesEveryShownBone100AndSkipsAStrandWhoseBone100IsHidden()
     {
         using var scene = HairScene.Create();
         var shrunk = scene.Strand(0);
@@ -51,7 +51,7 @@ public class FinishOpeningTests
     }
 
     [Fact]
-    public void Without_a_full_strand_the_hair_opens_exactly_2_2_times_its_length_whatever_the_overflow()
+    public void WithoutAFullStrandTheHairOpensExactly22TimesItsLengthWhateverTheOverflow()
     {
         using var scene = HairScene.Create();
         for (int i = 0; i < 10; i++)
@@ -63,7 +63,7 @@ public class FinishOpeningTests
     }
 
     [Fact]
-    public void A_full_hair_opens_by_its_largest_overflow_times_a_random_share()
+    public void AFullHairOpensByItsLargestOverflowTimesARandomShare()
     {
         using var scene = HairScene.Create();
         while (scene.Hair.HairControllers.Any(h => h.CanAddHair()))
@@ -77,7 +77,7 @@ public class FinishOpeningTests
     }
 
     [Fact]
-    public void The_opening_plays_while_held_pauses_on_release_and_finishes_by_itself_after_three_seconds()
+    public void TheOpeningPlaysWhileHeldPausesOnReleaseAndFinishesByItselfAfterThreeSeconds()
     {
         using var scene = HairScene.Create();
         var strand = scene.Strand(0);
@@ -107,7 +107,7 @@ public class FinishOpeningTests
     }
 
     [Fact]
-    public void Without_the_tap_and_hold_control_the_hair_opens_with_no_input()
+    public void WithoutTheTapAndHoldControlTheHairOpensWithNoInput()
     {
         using var scene = HairScene.Create(host => host.Remote().Set(RemoteManager.LEVEL_END_CONTROL, false));
         Open(scene);
@@ -117,7 +117,7 @@ public class FinishOpeningTests
     }
 
     [Fact]
-    public void Once_open_the_tip_follower_gets_short_and_the_hair_starts_to_sway()
+    public void OnceOpenTheTipFollowerGetsShortAndTheHairStartsToSway()
     {
         using var scene = HairScene.Create(host => host.Remote().Set(RemoteManager.LEVEL_END_CONTROL, false));
         for (int i = 0; i < 5; i++)

@@ -24,7 +24,7 @@ public class FollowerTests
     }
 
     [Fact]
-    public void Shown_followers_take_the_pose_of_their_bones_every_physics_step()
+    public void ShownFollowersTakeThePoseOfTheirBonesEveryPhysicsStep()
     {
         // Without the simulator the bones keep the pose the followers copied at the start of the step.
         using var scene = HairScene.Create(simulate: false);
@@ -48,7 +48,7 @@ public class FollowerTests
     }
 
     [Fact]
-    public void Growing_shows_and_tags_the_next_follower_at_the_next_step()
+    public void GrowingShowsAndTagsTheNextFollowerAtTheNextStep()
     {
         using var scene = HairScene.Create();
         var strand = scene.Strand(0);
@@ -63,7 +63,7 @@ public class FollowerTests
     }
 
     [Fact]
-    public void A_trigger_the_hair_passes_through_cuts_it_once_at_the_first_follower_it_meets()
+    public void ATriggerTheHairPassesThroughCutsItOnceAtTheFirstFollowerItMeets()
     {
         using var scene = HairScene.Create();
         for (int i = 0; i < 15; i++)
@@ -86,7 +86,7 @@ public class FollowerTests
     }
 
     [Fact]
-    public void The_hair_has_a_body_of_its_own_so_its_followers_do_not_count_as_the_runner()
+    public void TheHairHasABodyOfItsOwnSoItsFollowersDoNotCountAsTheRunner()
     {
         using var scene = HairScene.Create();
         var body = scene.Hair.GetComponent<Rigidbody>();

@@ -8,7 +8,7 @@ namespace ManeDash.Game.Tests.Hair;
 public class HairColourTests
 {
     [Fact]
-    public void A_plain_or_gradient_colour_gives_every_strand_that_one_material()
+    public void APlainOrGradientColourGivesEveryStrandThatOneMaterial()
     {
         using var scene = HairScene.Create();
         var material = scene.Materials.Plain[3].hairMaterial!;
@@ -17,7 +17,7 @@ public class HairColourTests
     }
 
     [Fact]
-    public void A_rainbow_cycles_its_materials_over_the_strands_with_a_bridge_tinted_like_the_head()
+    public void ARainbowCyclesItsMaterialsOverTheStrandsWithABridgeTintedLikeTheHead()
     {
         using var scene = HairScene.Create();
         var set = scene.Materials.Rainbows.First(r => r.type == RainbowHairTypes.Rainbow_AmericanFlag);
@@ -41,7 +41,7 @@ public class HairColourTests
     }
 
     [Fact]
-    public void The_length_of_each_strand_goes_with_its_materials_into_a_style_change()
+    public void TheLengthOfEachStrandGoesWithItsMaterialsIntoAStyleChange()
     {
         using var scene = HairScene.Create();
         for (int i = 0; i < 3; i++)

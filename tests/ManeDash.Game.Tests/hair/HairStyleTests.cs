@@ -15,7 +15,7 @@ public class HairStyleTests
         hair.HairControllers.Select(h => h.GetLastBoneIndex().lastBoneIndex).ToList();
 
     [Fact]
-    public void The_runner_wears_the_shop_style_on_its_head_in_the_default_colour()
+    public void TheRunnerWearsTheShopStyleOnItsHeadInTheDefaultColour()
     {
         var scene = WithHair();
 
@@ -32,7 +32,7 @@ public class HairStyleTests
     }
 
     [Fact]
-    public void A_style_change_carries_every_strand_length_over_bone_for_bone()
+    public void AStyleChangeCarriesEveryStrandLengthOverBoneForBone()
     {
         var scene = WithHair();
         var old = HairBaseController.instance!;
@@ -63,7 +63,7 @@ public class HairStyleTests
     }
 
     [Fact]
-    public void Without_carrying_the_new_style_starts_at_its_own_length_in_the_colour_last_taken()
+    public void WithoutCarryingTheNewStyleStartsAtItsOwnLengthInTheColourLastTaken()
     {
         var scene = WithHair();
         var old = HairBaseController.instance!;

@@ -11,7 +11,7 @@ public class HairSwayTests
     }
 
     [Fact]
-    public void Running_hair_streams_out_behind_and_sways_when_the_runner_steers()
+    public void RunningHairStreamsOutBehindAndSwaysWhenTheRunnerSteers()
     {
         using var scene = HairScene.Create();
         for (int i = 0; i < 12; i++)
@@ -34,7 +34,7 @@ public class HairSwayTests
     }
 
     [Fact]
-    public void Hair_settles_back_once_the_runner_stops()
+    public void HairSettlesBackOnceTheRunnerStops()
     {
         using var scene = HairScene.Create();
         for (int i = 0; i < 8; i++)

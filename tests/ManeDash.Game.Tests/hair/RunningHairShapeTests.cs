@@ -9,7 +9,7 @@ namespace ManeDash.Game.Tests.Hair;
 public sealed class RunningHairShapeTests
 {
     [Fact]
-    public void Long_hair_falls_down_the_back_and_trails_along_the_road_without_looping_over_the_runner()
+    public void LongHairFallsDownTheBackAndTrailsAlongTheRoadWithoutLoopingOverTheRunner()
     {
         var finger = new LiveInput();
         using var game = new GameTestHost(input: finger);

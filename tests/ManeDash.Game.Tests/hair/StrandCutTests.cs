@@ -39,7 +39,7 @@ public class StrandCutTests
     [InlineData(10, 3)]
     [InlineData(10, 8)]
     [InlineData(20, 1)]
-    public void A_cut_ends_the_strand_at_the_cut_bone_and_throws_off_the_bones_below_it(int pickUps, int k)
+    public void ACutEndsTheStrandAtTheCutBoneAndThrowsOffTheBonesBelowIt(int pickUps, int k)
     {
         using var scene = Grown(pickUps);
         var strand = scene.Strand(4);
@@ -61,7 +61,7 @@ public class StrandCutTests
     }
 
     [Fact]
-    public void The_piece_wears_a_copy_of_the_strand_material_with_its_texture_moved_to_the_cut()
+    public void ThePieceWearsACopyOfTheStrandMaterialWithItsTextureMovedToTheCut()
     {
         using var scene = Grown(10);
         var strand = scene.Strand(0);
@@ -75,7 +75,7 @@ public class StrandCutTests
     }
 
     [Fact]
-    public void A_cut_at_the_last_shown_follower_throws_a_piece_with_nothing_shown_and_no_simulator()
+    public void ACutAtTheLastShownFollowerThrowsAPieceWithNothingShownAndNoSimulator()
     {
         using var scene = Grown(6);
         var strand = scene.Strand(1);
@@ -88,7 +88,7 @@ public class StrandCutTests
     }
 
     [Fact]
-    public void A_cut_resets_the_overflow_of_a_full_strand()
+    public void ACutResetsTheOverflowOfAFullStrand()
     {
         using var scene = HairScene.Create();
         var strand = scene.Strand(0);
@@ -104,7 +104,7 @@ public class StrandCutTests
     }
 
     [Fact]
-    public void Followers_from_the_cut_down_are_hidden_and_untagged_within_one_physics_step()
+    public void FollowersFromTheCutDownAreHiddenAndUntaggedWithinOnePhysicsStep()
     {
         using var scene = Grown(12);
         var strand = scene.Strand(3);
@@ -123,7 +123,7 @@ public class StrandCutTests
     }
 
     [Fact]
-    public void A_second_cut_below_in_the_same_step_is_ignored()
+    public void ASecondCutBelowInTheSameStepIsIgnored()
     {
         using var scene = Grown(12);
         var strand = scene.Strand(2);
@@ -137,7 +137,7 @@ public class StrandCutTests
     }
 
     [Fact]
-    public void A_cutter_places_the_piece_over_its_cut_point_and_behind_the_strand()
+    public void ACutterPlacesThePieceOverItsCutPointAndBehindTheStrand()
     {
         using var scene = Grown(10);
         var cutter = new SceneObject("Saw");
@@ -157,7 +157,7 @@ public class StrandCutTests
     }
 
     [Fact]
-    public void The_piece_falls_straight_down_after_half_a_second_and_is_gone_after_its_lifetime()
+    public void ThePieceFallsStraightDownAfterHalfASecondAndIsGoneAfterItsLifetime()
     {
         using var scene = Grown(10);
         Cut(scene.Strand(0), 3, lifetime: 1f);
@@ -174,7 +174,7 @@ public class StrandCutTests
     }
 
     [Fact]
-    public void Cutting_by_hand_takes_every_strand_back_to_its_first_bone_one_strand_per_step()
+    public void CuttingByHandTakesEveryStrandBackToItsFirstBoneOneStrandPerStep()
     {
         using var scene = Grown(8);
         scene.Hair.CutHairManually();

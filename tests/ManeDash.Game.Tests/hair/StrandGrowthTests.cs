@@ -8,7 +8,7 @@ public class StrandGrowthTests
     private const int MaxShown = StraightHairTemplate.BoneCount - HairController.HiddenTailBones;
 
     [Fact]
-    public void A_new_strand_shows_its_first_bones_and_Bone100_lies_above_them()
+    public void ANewStrandShowsItsFirstBonesAndBone100LiesAboveThem()
     {
         using var scene = HairScene.Create();
         var strand = scene.Strand(0);
@@ -26,7 +26,7 @@ public class StrandGrowthTests
     [InlineData(10, 13)]
     [InlineData(MaxShown - StraightHairTemplate.ShownAtStart, MaxShown - 1)]
     [InlineData(MaxShown + 5, MaxShown - 1)]
-    public void Each_pick_up_shows_one_more_bone_up_to_six_short_of_the_chain(int pickUps, int lastIndex)
+    public void EachPickUpShowsOneMoreBoneUpToSixShortOfTheChain(int pickUps, int lastIndex)
     {
         using var scene = HairScene.Create();
         for (int i = 0; i < pickUps; i++)
@@ -43,7 +43,7 @@ public class StrandGrowthTests
     }
 
     [Fact]
-    public void Growing_thickens_the_first_bone_up_to_its_limit()
+    public void GrowingThickensTheFirstBoneUpToItsLimit()
     {
         using var scene = HairScene.Create();
         var first = scene.Strand(0).FirstBone!;
@@ -55,7 +55,7 @@ public class StrandGrowthTests
     }
 
     [Fact]
-    public void A_pick_up_at_full_length_only_adds_overflow_and_the_hair_length_still_rises()
+    public void APickUpAtFullLengthOnlyAddsOverflowAndTheHairLengthStillRises()
     {
         using var scene = HairScene.Create();
         while (scene.Hair.HairControllers.All(h => h.CanAddHair()))
@@ -79,7 +79,7 @@ public class StrandGrowthTests
     }
 
     [Fact]
-    public void Overflow_counts_only_on_strands_at_full_length()
+    public void OverflowCountsOnlyOnStrandsAtFullLength()
     {
         using var scene = HairScene.Create();
         var full = scene.Strand(0);
@@ -94,7 +94,7 @@ public class StrandGrowthTests
     }
 
     [Fact]
-    public void Shrinking_stops_at_the_first_bone_and_keeps_it_at_least_half_thick()
+    public void ShrinkingStopsAtTheFirstBoneAndKeepsItAtLeastHalfThick()
     {
         using var scene = HairScene.Create();
         scene.Hair.RemoveHairBone(10);
@@ -106,7 +106,7 @@ public class StrandGrowthTests
     }
 
     [Fact]
-    public void Shrinking_hides_the_last_shown_bone_and_thins_the_first()
+    public void ShrinkingHidesTheLastShownBoneAndThinsTheFirst()
     {
         using var scene = HairScene.Create();
         for (int i = 0; i < 6; i++)
@@ -122,7 +122,7 @@ public class StrandGrowthTests
     }
 
     [Fact]
-    public void A_strand_without_an_end_marker_reports_length_one_and_cannot_grow()
+    public void AStrandWithoutAnEndMarkerReportsLengthOneAndCannotGrow()
     {
         using var scene = HairScene.Create();
         var strand = scene.Strand(0);
@@ -135,7 +135,7 @@ public class StrandGrowthTests
     }
 
     [Fact]
-    public void A_grown_bone_opens_to_full_scale_on_the_physics_clock()
+    public void AGrownBoneOpensToFullScaleOnThePhysicsClock()
     {
         using var scene = HairScene.Create();
         var strand = scene.Strand(0);

@@ -17,7 +17,7 @@ public sealed class EngineHelperTests
     [InlineData(BlendMode.Cutout, 1, 0, 1, "_ALPHATEST_ON", 2450)]
     [InlineData(BlendMode.Fade, 5, 10, 0, "_ALPHABLEND_ON", 3000)]
     [InlineData(BlendMode.Transparent, 1, 10, 0, "_ALPHAPREMULTIPLY_ON", 3000)]
-    public void SetupMaterialWithBlendMode_sets_factors_depth_keyword_and_queue(BlendMode mode, int src, int dst, int zWrite, string? keyword, int queue)
+    public void SetupMaterialWithBlendModeSetsFactorsDepthKeywordAndQueue(BlendMode mode, int src, int dst, int zWrite, string? keyword, int queue)
     {
         var material = new Material("Hair");
         material.EnableKeyword("_ALPHATEST_ON");
@@ -34,7 +34,7 @@ public sealed class EngineHelperTests
     }
 
     [Fact]
-    public void Camera_culling_helpers_show_hide_and_toggle_named_layers()
+    public void CameraCullingHelpersShowHideAndToggleNamedLayers()
     {
         using var game = new GameTestHost();
         game.LoadScene(() => { });
@@ -55,7 +55,7 @@ public sealed class EngineHelperTests
     }
 
     [Fact]
-    public void GetCenter_is_the_centre_of_all_renderer_bounds_or_the_position_without_one()
+    public void GetCenterIsTheCentreOfAllRendererBoundsOrThePositionWithoutOne()
     {
         using var game = new GameTestHost();
         game.LoadScene(() => { });
@@ -75,7 +75,7 @@ public sealed class EngineHelperTests
     }
 
     [Fact]
-    public void SetConstraints_replaces_every_constraint_with_the_listed_ones()
+    public void SetConstraintsReplacesEveryConstraintWithTheListedOnes()
     {
         using var game = new GameTestHost();
         game.LoadScene(() => { });
@@ -90,7 +90,7 @@ public sealed class EngineHelperTests
     }
 
     [Fact]
-    public void Scene_object_helpers_set_layers_children_and_parents()
+    public void SceneObjectHelpersSetLayersChildrenAndParents()
     {
         using var game = new GameTestHost();
         game.LoadScene(() => { });
@@ -118,7 +118,7 @@ public sealed class EngineHelperTests
     }
 
     [Fact]
-    public void IsPointerOverUI_is_true_only_over_an_element_that_takes_the_pointer()
+    public void IsPointerOverUIIsTrueOnlyOverAnElementThatTakesThePointer()
     {
         var pointer = new LiveInput();
         using var game = new GameTestHost(input: pointer);
@@ -140,7 +140,7 @@ public sealed class EngineHelperTests
     }
 
     [Fact]
-    public void SetColorAlpha_keeps_the_colour_and_replaces_the_alpha()
+    public void SetColorAlphaKeepsTheColourAndReplacesTheAlpha()
     {
         using var game = new GameTestHost();
         game.LoadScene(() => { });

@@ -8,7 +8,7 @@ namespace ManeDash.Game.Tests.Helpers;
 public sealed class UtilityTests
 {
     [Fact]
-    public void FindDeepChild_prefers_a_direct_child_over_a_deeper_namesake()
+    public void FindDeepChildPrefersADirectChildOverADeeperNamesake()
     {
         using var game = new GameTestHost();
         var root = new SceneObject("Root");
@@ -20,7 +20,7 @@ public sealed class UtilityTests
     }
 
     [Fact]
-    public void FindDeepChild_takes_the_earlier_subtree_and_never_the_parent()
+    public void FindDeepChildTakesTheEarlierSubtreeAndNeverTheParent()
     {
         using var game = new GameTestHost();
         var root = new SceneObject("Target");
@@ -36,7 +36,7 @@ public sealed class UtilityTests
     }
 
     [Fact]
-    public void GetAllChildren_is_depth_first_without_the_object_itself()
+    public void GetAllChildrenIsDepthFirstWithoutTheObjectItself()
     {
         using var game = new GameTestHost();
         var root = new SceneObject("Root");
@@ -53,7 +53,7 @@ public sealed class UtilityTests
     }
 
     [Fact]
-    public void FindDeep_starts_with_the_object_itself()
+    public void FindDeepStartsWithTheObjectItself()
     {
         using var game = new GameTestHost();
         var root = new SceneObject("Root");
@@ -65,7 +65,7 @@ public sealed class UtilityTests
     }
 
     [Fact]
-    public void Shuffle_of_one_element_leaves_it_and_draws_nothing()
+    public void ShuffleOfOneElementLeavesItAndDrawsNothing()
     {
         using var shuffled = new GameTestHost(seed: 42);
         var one = new List<int> { 7 };
@@ -80,7 +80,7 @@ public sealed class UtilityTests
     }
 
     [Fact]
-    public void Shuffle_permutes_in_place_and_replays_with_the_same_seed()
+    public void ShufflePermutesInPlaceAndReplaysWithTheSameSeed()
     {
         List<int> Run(int seed)
         {
@@ -98,7 +98,7 @@ public sealed class UtilityTests
     }
 
     [Fact]
-    public void Shuffle_puts_every_element_everywhere_about_equally_often()
+    public void ShufflePutsEveryElementEverywhereAboutEquallyOften()
     {
         using var game = new GameTestHost();
         var counts = new int[3, 3];
@@ -114,7 +114,7 @@ public sealed class UtilityTests
     }
 
     [Fact]
-    public void ElementAtUnique_draws_four_distinct_elements_and_empties_the_list()
+    public void ElementAtUniqueDrawsFourDistinctElementsAndEmptiesTheList()
     {
         using var game = new GameTestHost();
         var list = new List<string> { "a", "b", "c", "d" };
@@ -126,7 +126,7 @@ public sealed class UtilityTests
     }
 
     [Fact]
-    public void RandomAt_picks_uniformly_and_a_seeded_run_replays_after_the_re_seed()
+    public void RandomAtPicksUniformlyAndASeededRunReplaysAfterTheReSeed()
     {
         (string Pick, int After) Run(int seed)
         {
@@ -150,7 +150,7 @@ public sealed class UtilityTests
     [InlineData(725f, -180f, 180f, 5f)]
     [InlineData(90f, -30f, 30f, 30f)]
     [InlineData(-400f, -90f, 90f, -40f)]
-    public void ClampWithin180Angle_wraps_then_clamps(float value, float min, float max, float expected)
+    public void ClampWithin180AngleWrapsThenClamps(float value, float min, float max, float expected)
     {
         value.ClampWithin180Angle(min, max);
 
@@ -161,13 +161,13 @@ public sealed class UtilityTests
     [InlineData(5f, 0f, 10f, 100f, 200f, 150f)]
     [InlineData(15f, 0f, 10f, 100f, 200f, 250f)]
     [InlineData(2f, 1f, 3f, 10f, -10f, 0f)]
-    public void Remap_maps_linearly_without_clamping(float value, float from1, float to1, float from2, float to2, float expected)
+    public void RemapMapsLinearlyWithoutClamping(float value, float from1, float to1, float from2, float to2, float expected)
     {
         Assert.Equal(expected, value.Remap(from1, to1, from2, to2), 4);
     }
 
     [Fact]
-    public void Clamp_clamps_in_place()
+    public void ClampClampsInPlace()
     {
         float v = 12f;
         v.Clamp(0f, 10f);
@@ -177,7 +177,7 @@ public sealed class UtilityTests
     [Theory]
     [InlineData("x", Colors.red, "<color=red>x</color>")]
     [InlineData("level 3", Colors.darkblue, "<color=darkblue>level 3</color>")]
-    public void StrColored_wraps_the_message_in_a_colour_tag(string message, Colors color, string expected)
+    public void StrColoredWrapsTheMessageInAColourTag(string message, Colors color, string expected)
     {
         Assert.Equal(expected, Log.StrColored(message, color));
     }
@@ -186,13 +186,13 @@ public sealed class UtilityTests
     [InlineData(Style.Bold, "<b>x</b>")]
     [InlineData(Style.Italics, "<i>x</i>")]
     [InlineData((Style)7, "Style Error")]
-    public void StrStyled_wraps_or_reports_an_unknown_style(Style style, string expected)
+    public void StrStyledWrapsOrReportsAnUnknownStyle(Style style, string expected)
     {
         Assert.Equal(expected, Log.StrStyled("x", style));
     }
 
     [Fact]
-    public void Diagnostics_are_kept_quiet_unless_the_log_is_verbose_and_platform_errors_always_show()
+    public void DiagnosticsAreKeptQuietUnlessTheLogIsVerboseAndPlatformErrorsAlwaysShow()
     {
         using var game = new GameTestHost();
         var shown = new List<string>();
@@ -209,7 +209,7 @@ public sealed class UtilityTests
     }
 
     [Fact]
-    public void JsonHelper_wraps_a_list_under_name_and_reads_it_back()
+    public void JsonHelperWrapsAListUnderNameAndReadsItBack()
     {
         var list = new[] { new LoopLevelInfo(3), new LoopLevelInfo(9) };
 
@@ -223,7 +223,7 @@ public sealed class UtilityTests
     }
 
     [Fact]
-    public void The_web_colour_table_has_140_colours_from_AliceBlue_to_YellowGreen()
+    public void TheWebColourTableHas140ColoursFromAliceBlueToYellowGreen()
     {
         Assert.Equal(140, ColorExt.MyColors.Count);
         Assert.Equal(new WebColor("AliceBlue", 240, 248, 255, 255), ColorExt.MyColors[0]);
@@ -233,7 +233,7 @@ public sealed class UtilityTests
     }
 
     [Fact]
-    public void Vector_helpers_replace_or_add_one_component()
+    public void VectorHelpersReplaceOrAddOneComponent()
     {
         var v = new Vector3(1, 2, 3);
 
@@ -245,7 +245,7 @@ public sealed class UtilityTests
     }
 
     [Fact]
-    public void A_delayed_call_runs_after_its_time_unless_cancelled()
+    public void ADelayedCallRunsAfterItsTimeUnlessCancelled()
     {
         using var game = new GameTestHost();
         game.LoadScene(() => { });

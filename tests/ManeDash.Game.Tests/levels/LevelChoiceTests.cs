@@ -14,7 +14,7 @@ public sealed class LevelChoiceTests
     [InlineData(40, 40, 40)]
     [InlineData(41, 50, 1)]
     [InlineData(50, 50, 10)]
-    public void Within_MaxLevelCount_the_level_number_picks_an_entry_of_the_order(int levelNumber, int maxLevelCount, int expected)
+    public void WithinMaxLevelCountTheLevelNumberPicksAnEntryOfTheOrder(int levelNumber, int maxLevelCount, int expected)
     {
         using var world = new LevelCatalogue(maxLevelCount);
 
@@ -26,7 +26,7 @@ public sealed class LevelChoiceTests
     [InlineData(false, 2, 2)]
     [InlineData(true, 2, 41)]
     [InlineData(true, 30, 55)]
-    public void The_curvy_flag_switches_to_the_rotating_road_order(bool curvy, int levelNumber, int expected)
+    public void TheCurvyFlagSwitchesToTheRotatingRoadOrder(bool curvy, int levelNumber, int expected)
     {
         using var world = new LevelCatalogue();
         world.Game.Remote().Set(RemoteManager.ROTATABLE_ROAD_FUNNEL_ACTIVE, curvy);
@@ -35,7 +35,7 @@ public sealed class LevelChoiceTests
     }
 
     [Fact]
-    public void A_remote_order_replaces_the_built_in_one()
+    public void ARemoteOrderReplacesTheBuiltInOne()
     {
         using var world = new LevelCatalogue();
         world.Game.Remote().Set(RemoteManager.LEVEL_FUNNEL, "5-3-9");
@@ -46,7 +46,7 @@ public sealed class LevelChoiceTests
     }
 
     [Fact]
-    public void An_order_entry_that_is_not_a_number_is_logged_and_skipped()
+    public void AnOrderEntryThatIsNotANumberIsLoggedAndSkipped()
     {
         using var world = new LevelCatalogue();
         world.Game.Remote().Set(RemoteManager.LEVEL_FUNNEL, "4-x-6--8");
@@ -57,7 +57,7 @@ public sealed class LevelChoiceTests
     }
 
     [Fact]
-    public void An_order_without_any_number_falls_back_to_the_built_in_order()
+    public void AnOrderWithoutAnyNumberFallsBackToTheBuiltInOrder()
     {
         using var world = new LevelCatalogue();
         world.Game.Remote().Set(RemoteManager.LEVEL_FUNNEL, "none");
@@ -67,7 +67,7 @@ public sealed class LevelChoiceTests
     }
 
     [Fact]
-    public void The_chosen_level_is_instantiated_with_its_asset_and_key_flag_on_its_controller()
+    public void TheChosenLevelIsInstantiatedWithItsAssetAndKeyFlagOnItsController()
     {
         using var world = new LevelCatalogue();
 
@@ -84,7 +84,7 @@ public sealed class LevelChoiceTests
     }
 
     [Fact]
-    public void No_asset_at_the_computed_path_leaves_the_scene_without_a_level()
+    public void NoAssetAtTheComputedPathLeavesTheSceneWithoutALevel()
     {
         using var world = new LevelCatalogue();
         world.Game.Remote().Set(RemoteManager.LEVEL_FUNNEL, "77");
@@ -101,7 +101,7 @@ public sealed class LevelChoiceTests
     [InlineData(false, 40, false)]
     [InlineData(true, 41, true)]
     [InlineData(true, 1, false)]
-    public void Key_levels_follow_the_list_of_the_curvy_flag(bool curvy, int index, bool expected)
+    public void KeyLevelsFollowTheListOfTheCurvyFlag(bool curvy, int index, bool expected)
     {
         using var world = new LevelCatalogue();
         world.Game.Remote()
@@ -112,7 +112,7 @@ public sealed class LevelChoiceTests
     }
 
     [Fact]
-    public void With_the_default_lists_the_odd_indexes_up_to_39_are_key_levels()
+    public void WithTheDefaultListsTheOddIndexesUpTo39AreKeyLevels()
     {
         using var world = new LevelCatalogue();
 
@@ -122,7 +122,7 @@ public sealed class LevelChoiceTests
     }
 
     [Fact]
-    public void An_empty_remote_key_level_list_makes_no_key_levels_without_complaint()
+    public void AnEmptyRemoteKeyLevelListMakesNoKeyLevelsWithoutComplaint()
     {
         using var world = new LevelCatalogue();
         world.Game.Remote().Set(RemoteManager.KEY_LEVELS, "");
@@ -135,7 +135,7 @@ public sealed class LevelChoiceTests
     [InlineData("Level12", 12)]
     [InlineData("Level7b3", 73)]
     [InlineData("Bonus", 0)]
-    public void LevelID_reads_every_digit_of_the_asset_name(string name, int expected)
+    public void LevelIDReadsEveryDigitOfTheAssetName(string name, int expected)
     {
         Assert.Equal(expected, LevelLists.LevelID(name));
     }

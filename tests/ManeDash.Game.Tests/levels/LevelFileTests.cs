@@ -8,7 +8,7 @@ namespace ManeDash.Game.Tests.Levels;
 public sealed class LevelFileTests
 {
     [Fact]
-    public void The_header_fields_are_read_and_the_template_root_carries_the_controller()
+    public void TheHeaderFieldsAreReadAndTheTemplateRootCarriesTheController()
     {
         using var game = new GameTestHost();
         game.LoadScene(() => { });
@@ -30,7 +30,7 @@ public sealed class LevelFileTests
     }
 
     [Fact]
-    public void Missing_members_read_as_zero_false_and_None()
+    public void MissingMembersReadAsZeroFalseAndNone()
     {
         var level = LevelFile.Parse("Level2", "{}");
 
@@ -44,13 +44,13 @@ public sealed class LevelFileTests
     [InlineData("[]")]
     [InlineData("""{"levelBorder": 4}""")]
     [InlineData("""{"levelTemplate": []}""")]
-    public void Text_that_is_not_a_level_is_refused(string json)
+    public void TextThatIsNotALevelIsRefused(string json)
     {
         Assert.Throws<JsonException>(() => LevelFile.Parse("Level1", json));
     }
 
     [Fact]
-    public void An_unreadable_level_file_is_logged_and_left_out()
+    public void AnUnreadableLevelFileIsLoggedAndLeftOut()
     {
         using var game = new GameTestHost();
         string path = Path.Combine(game.DataRoot, "Level5.json");

@@ -9,7 +9,7 @@ namespace ManeDash.Game.Tests.Levels;
 public sealed class LoopLevelTests
 {
     [Fact]
-    public void The_first_loop_level_creates_both_files_and_leaves_39_to_come()
+    public void TheFirstLoopLevelCreatesBothFilesAndLeaves39ToCome()
     {
         using var world = new LevelCatalogue(maxLevelCount: 40);
 
@@ -23,7 +23,7 @@ public sealed class LoopLevelTests
     }
 
     [Fact]
-    public void A_whole_cycle_hands_out_every_order_entry_once_and_then_starts_again()
+    public void AWholeCycleHandsOutEveryOrderEntryOnceAndThenStartsAgain()
     {
         using var world = new LevelCatalogue(maxLevelCount: 40);
         PrefManager.SetForceQuit(0);
@@ -40,7 +40,7 @@ public sealed class LoopLevelTests
     }
 
     [Fact]
-    public void A_retry_past_MaxLevelCount_takes_the_next_loop_level()
+    public void ARetryPastMaxLevelCountTakesTheNextLoopLevel()
     {
         using var world = new LevelCatalogue(maxLevelCount: 40);
         PrefManager.SetForceQuit(0);
@@ -51,7 +51,7 @@ public sealed class LoopLevelTests
     }
 
     [Fact]
-    public void A_level_left_unfinished_in_an_earlier_run_is_queued_last_for_one_choice()
+    public void ALevelLeftUnfinishedInAnEarlierRunIsQueuedLastForOneChoice()
     {
         using var world = new LevelCatalogue(maxLevelCount: 40);
         world.Game.Store.SetInt(TandrelUtil.FORCE_QUIT, 1);
@@ -65,7 +65,7 @@ public sealed class LoopLevelTests
     }
 
     [Fact]
-    public void The_re_queue_is_considered_once_per_process()
+    public void TheReQueueIsConsideredOncePerProcess()
     {
         using var world = new LevelCatalogue(maxLevelCount: 40);
         world.Game.Store.SetInt(TandrelUtil.FORCE_QUIT, 1);
@@ -79,7 +79,7 @@ public sealed class LoopLevelTests
     }
 
     [Fact]
-    public void The_used_file_keeps_its_indexes_when_more_are_written()
+    public void TheUsedFileKeepsItsIndexesWhenMoreAreWritten()
     {
         using var world = new LevelCatalogue();
         world.Data.Init();
@@ -92,7 +92,7 @@ public sealed class LoopLevelTests
     }
 
     [Fact]
-    public void Init_rebuilds_the_usable_queue_as_the_order_minus_the_used_indexes()
+    public void InitRebuildsTheUsableQueueAsTheOrderMinusTheUsedIndexes()
     {
         using var world = new LevelCatalogue();
         world.Game.Data.WriteAllText("LoadedLoopLevels.txt", """{"name":[{"loopLevelIndex":3},{"loopLevelIndex":1}]}""");
@@ -108,7 +108,7 @@ public sealed class LoopLevelTests
     [InlineData("LoadableLoopLevels.txt", "{ broken")]
     [InlineData("LoadedLoopLevels.txt", "[1, 2, 3]")]
     [InlineData("LoadedLoopLevels.txt", """{"name":[{"loopLevelIndex":"seven"}]}""")]
-    public void A_corrupt_loop_file_is_logged_and_a_new_cycle_starts(string file, string text)
+    public void ACorruptLoopFileIsLoggedAndANewCycleStarts(string file, string text)
     {
         using var world = new LevelCatalogue(maxLevelCount: 40);
         PrefManager.SetForceQuit(0);
@@ -124,7 +124,7 @@ public sealed class LoopLevelTests
     }
 
     [Fact]
-    public void The_loop_queue_follows_the_remote_order()
+    public void TheLoopQueueFollowsTheRemoteOrder()
     {
         using var world = new LevelCatalogue(maxLevelCount: 3);
         world.Game.Remote().Set(RemoteManager.LEVEL_FUNNEL, "7-9-11");
@@ -134,7 +134,7 @@ public sealed class LoopLevelTests
     }
 
     [Fact]
-    public void Without_any_data_folder_the_loop_files_live_in_memory()
+    public void WithoutAnyDataFolderTheLoopFilesLiveInMemory()
     {
         var host = new ManeDash.Platform.Hosting.HeadlessHost(new ManeDash.Platform.Hosting.EngineOptions
         {
@@ -154,7 +154,7 @@ public sealed class LoopLevelTests
     }
 
     [Fact]
-    public void The_debug_operations_edit_the_lists()
+    public void TheDebugOperationsEditTheLists()
     {
         using var world = new LevelCatalogue();
         world.Data.Init();

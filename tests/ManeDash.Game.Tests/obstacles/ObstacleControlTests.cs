@@ -29,7 +29,7 @@ public sealed class ObstacleControlTests
     private static float AngleBetween(Quaternion a, Quaternion b) => Rotations.Angle(a, b);
 
     [Fact]
-    public void A_kinematic_obstacle_ignores_every_other_setting()
+    public void AKinematicObstacleIgnoresEveryOtherSetting()
     {
         var control = new ObstacleControl
         {
@@ -52,7 +52,7 @@ public sealed class ObstacleControlTests
     [InlineData(MovementType.Vertical, LoopType.Yoyo, 1.5, 1f)]
     [InlineData(MovementType.Vertical, LoopType.Restart, 0.75, 1.5f)]
     [InlineData(MovementType.Vertical, LoopType.Incremental, 1.5, 3f)]
-    public void Vertical_moves_world_y_by_the_range_each_cycle(MovementType type, LoopType loops, double seconds, float expectedRise)
+    public void VerticalMovesWorldYByTheRangeEachCycle(MovementType type, LoopType loops, double seconds, float expectedRise)
     {
         var control = new ObstacleControl { type = type, loopType = loops, movementRange = 2f, movementTime = 1f };
 
@@ -66,7 +66,7 @@ public sealed class ObstacleControlTests
     [InlineData(true, false, 0.05, -3f)]
     [InlineData(true, false, 1.0, 3f)]
     [InlineData(false, false, 1.0, 6f)]
-    public void Horizontal_travels_along_the_forward_axis(bool symmetrical, bool lateral, double seconds, float expectedZ)
+    public void HorizontalTravelsAlongTheForwardAxis(bool symmetrical, bool lateral, double seconds, float expectedZ)
     {
         var control = new ObstacleControl { type = MovementType.Horizontal, loopType = LoopType.Yoyo, symmetrical = symmetrical, lateral = lateral, movementRange = 3f, movementTime = 1f };
 
@@ -78,7 +78,7 @@ public sealed class ObstacleControlTests
     }
 
     [Fact]
-    public void Horizontal_lateral_travels_along_the_up_axis_turned_sideways()
+    public void HorizontalLateralTravelsAlongTheUpAxisTurnedSideways()
     {
         // Turned 90° about Z, the obstacle's up axis points along −X: across the road.
         var control = new ObstacleControl { type = MovementType.Horizontal, loopType = LoopType.Yoyo, lateral = true, movementRange = 2f, movementTime = 1f };
@@ -91,7 +91,7 @@ public sealed class ObstacleControlTests
     }
 
     [Fact]
-    public void Circular_spins_steadily_about_local_z()
+    public void CircularSpinsSteadilyAboutLocalZ()
     {
         var control = new ObstacleControl { type = MovementType.Circular, rotationSpeed = 180f, movementTime = 1f };
 
@@ -106,7 +106,7 @@ public sealed class ObstacleControlTests
     [InlineData(0.03, 30f)]
     [InlineData(1.0, -30f)]
     [InlineData(2.0, 30f)]
-    public void Oscillation_swings_by_max_degree_either_side(double seconds, float expectedX)
+    public void OscillationSwingsByMaxDegreeEitherSide(double seconds, float expectedX)
     {
         var control = new ObstacleControl { type = MovementType.Oscillation, maxDegree = 30f, movementTime = 1f };
 
@@ -119,7 +119,7 @@ public sealed class ObstacleControlTests
     [Theory]
     [InlineData(RotationDirection.Clockwise, -90f)]
     [InlineData(RotationDirection.CounterClockWise, 90f)]
-    public void Hammer_swings_to_a_quarter_turn_and_back(RotationDirection direction, float extremeZ)
+    public void HammerSwingsToAQuarterTurnAndBack(RotationDirection direction, float extremeZ)
     {
         var control = new ObstacleControl { type = MovementType.Hammer, rotationDirection = direction, movementTime = 1f };
 
@@ -132,7 +132,7 @@ public sealed class ObstacleControlTests
     }
 
     [Fact]
-    public void Popper_grows_by_one_and_back()
+    public void PopperGrowsByOneAndBack()
     {
         var control = new ObstacleControl { type = MovementType.Popper, movementTime = 1f };
 
@@ -145,7 +145,7 @@ public sealed class ObstacleControlTests
     }
 
     [Fact]
-    public void Self_rotation_turns_by_the_speed_every_half_second_without_the_delay()
+    public void SelfRotationTurnsByTheSpeedEveryHalfSecondWithoutTheDelay()
     {
         var control = new ObstacleControl
         {
@@ -160,7 +160,7 @@ public sealed class ObstacleControlTests
     }
 
     [Fact]
-    public void A_spin_on_a_turning_pattern_goes_to_the_first_child_so_both_turns_add_up()
+    public void ASpinOnATurningPatternGoesToTheFirstChildSoBothTurnsAddUp()
     {
         var control = new ObstacleControl
         {
@@ -176,7 +176,7 @@ public sealed class ObstacleControlTests
     }
 
     [Fact]
-    public void The_pattern_waits_for_its_delay_and_every_tween_carries_the_obstacle_id()
+    public void ThePatternWaitsForItsDelayAndEveryTweenCarriesTheObstacleId()
     {
         var control = new ObstacleControl { type = MovementType.Vertical, loopType = LoopType.Yoyo, movementRange = 2f, movementTime = 1f, delay = 1f };
 
@@ -197,7 +197,7 @@ public sealed class ObstacleControlTests
     [InlineData(MovementType.Oscillation, 2.4)]
     [InlineData(MovementType.Hammer, 0.6)]
     [InlineData(MovementType.Popper, 1.7)]
-    public void The_built_cutter_moves_as_the_level_checker_expects(MovementType pattern, double seconds)
+    public void TheBuiltCutterMovesAsTheLevelCheckerExpects(MovementType pattern, double seconds)
     {
         var cutter = new Cutter
         {

@@ -6,7 +6,7 @@ namespace ManeDash.Game.Tests.Runner;
 public class MovementTests
 {
     [Fact]
-    public void The_runner_stands_still_until_the_first_touch_is_taken()
+    public void TheRunnerStandsStillUntilTheFirstTouchIsTaken()
     {
         var scene = MovementScene.Create().Ready();
 
@@ -21,7 +21,7 @@ public class MovementTests
     [InlineData(540f, 1080f)]
     [InlineData(540f, 0f)]
     [InlineData(0f, 1080f)]
-    public void Steering_never_carries_the_runner_past_a_border(float from, float to)
+    public void SteeringNeverCarriesTheRunnerPastABorder(float from, float to)
     {
         var scene = MovementScene.Create().Ready();
         scene.Play();
@@ -47,7 +47,7 @@ public class MovementTests
     }
 
     [Fact]
-    public void The_border_holds_even_while_steering_is_off()
+    public void TheBorderHoldsEvenWhileSteeringIsOff()
     {
         var scene = MovementScene.Create().Ready();
         scene.Play();
@@ -60,7 +60,7 @@ public class MovementTests
     }
 
     [Fact]
-    public void A_drag_runs_forward_and_a_lifted_finger_coasts_to_a_stop_by_the_design_factor()
+    public void ADragRunsForwardAndALiftedFingerCoastsToAStopByTheDesignFactor()
     {
         var scene = MovementScene.Create().Ready();
         scene.Play();
@@ -85,7 +85,7 @@ public class MovementTests
     }
 
     [Fact]
-    public void With_auto_movement_the_runner_keeps_its_speed_without_a_finger()
+    public void WithAutoMovementTheRunnerKeepsItsSpeedWithoutAFinger()
     {
         var scene = MovementScene.Create(r => r.Set(RemoteManager.AUTO_MOVEMENT, true)).Ready();
         scene.Play();
@@ -98,7 +98,7 @@ public class MovementTests
     }
 
     [Fact]
-    public void The_touch_that_started_the_game_steers_from_where_it_is_and_does_not_jump()
+    public void TheTouchThatStartedTheGameSteersFromWhereItIsAndDoesNotJump()
     {
         var scene = MovementScene.Create().Ready();
         // The finger went down far right before play began, and stays there as play starts.
@@ -117,7 +117,7 @@ public class MovementTests
     }
 
     [Fact]
-    public void The_first_frame_of_play_starts_the_level_once()
+    public void TheFirstFrameOfPlayStartsTheLevelOnce()
     {
         var scene = MovementScene.Create().Ready();
         var gm = GameManager.instance!;
@@ -135,7 +135,7 @@ public class MovementTests
     }
 
     [Fact]
-    public void Fever_speed_ends_at_the_speed_read_when_the_level_started()
+    public void FeverSpeedEndsAtTheSpeedReadWhenTheLevelStarted()
     {
         var scene = MovementScene.Create(r => r.Set(RemoteManager.FEVER_MODE_CHARACTER_SPEED, 30)).Ready();
         scene.Remote.Set(RemoteManager.CHARACTER_SPEED, 20);

@@ -17,7 +17,7 @@ public class PlayerTriggerTests
         ", \"objectLocalRot\": { \"x\": 0, \"y\": 0, \"z\": 0 }, \"objectLocalScale\": { \"x\": 1, \"y\": 1, \"z\": 1 }, \"parentName\": \"" + parent + "\" } ] }";
 
     [Fact]
-    public void A_hair_piece_is_taken_once_and_its_colour_is_remembered()
+    public void AHairPieceIsTakenOnceAndItsColourIsRemembered()
     {
         var scene = RunnerScene.Create();
         var piece = scene.Trigger(TandrelUtil.HAIR_ADDER, "Piece");
@@ -36,7 +36,7 @@ public class PlayerTriggerTests
     }
 
     [Fact]
-    public void A_rainbow_record_wins_over_the_others_of_a_piece()
+    public void ARainbowRecordWinsOverTheOthersOfAPiece()
     {
         var scene = RunnerScene.Create();
         var piece = scene.Trigger(TandrelUtil.HAIR_ADDER, "Piece");
@@ -51,7 +51,7 @@ public class PlayerTriggerTests
     }
 
     [Fact]
-    public void A_chest_key_is_taken_and_destroyed_with_a_pulse()
+    public void AChestKeyIsTakenAndDestroyedWithAPulse()
     {
         var scene = RunnerScene.Create();
         var key = scene.Trigger(TandrelUtil.CHEST_KEY, "Key");
@@ -64,7 +64,7 @@ public class PlayerTriggerTests
     }
 
     [Fact]
-    public void The_finish_line_ends_the_run_as_a_win_and_stays_in_the_level_untagged()
+    public void TheFinishLineEndsTheRunAsAWinAndStaysInTheLevelUntagged()
     {
         var scene = RunnerScene.Create();
         scene.Start();
@@ -92,7 +92,7 @@ public class PlayerTriggerTests
     }
 
     [Fact]
-    public void A_fail_trigger_ends_the_run_stops_the_camera_and_stays_for_a_second_chance()
+    public void AFailTriggerEndsTheRunStopsTheCameraAndStaysForASecondChance()
     {
         var scene = RunnerScene.Create();
         scene.Start();
@@ -115,7 +115,7 @@ public class PlayerTriggerTests
     }
 
     [Fact]
-    public void A_lane_item_with_a_placement_is_worn_and_its_holder_destroyed()
+    public void ALaneItemWithAPlacementIsWornAndItsHolderDestroyed()
     {
         var scene = RunnerScene.Create(s => s.Placements.characterDataText =
             Placement("Lu_Bag4", CharacterBones.Spine2, "{ \"x\": 0, \"y\": 0.1, \"z\": -0.2 }"));
@@ -133,7 +133,7 @@ public class PlayerTriggerTests
     }
 
     [Fact]
-    public void A_lane_item_without_a_placement_for_this_body_goes_with_its_holder()
+    public void ALaneItemWithoutAPlacementForThisBodyGoesWithItsHolder()
     {
         var scene = RunnerScene.Create(s => s.Placements.characterDataText = Placement("Banny_Bag4", CharacterBones.Spine2, "{ \"x\": 0, \"y\": 0, \"z\": 0 }"));
         var holder = scene.Trigger(TandrelUtil.ITEM_ON_LANE, "ItemPoint");
@@ -151,7 +151,7 @@ public class PlayerTriggerTests
     [InlineData(TandrelUtil.UNTAGGED)]
     [InlineData(TandrelUtil.ROAD)]
     [InlineData(TandrelUtil.HAIR_CONTACT)]
-    public void Other_tags_leave_the_runner_and_the_object_alone(string tag)
+    public void OtherTagsLeaveTheRunnerAndTheObjectAlone(string tag)
     {
         var scene = RunnerScene.Create();
         scene.Start();
@@ -167,7 +167,7 @@ public class PlayerTriggerTests
     }
 
     [Fact]
-    public void A_second_game_end_in_the_same_run_is_ignored()
+    public void ASecondGameEndInTheSameRunIsIgnored()
     {
         var scene = RunnerScene.Create();
         scene.Start();

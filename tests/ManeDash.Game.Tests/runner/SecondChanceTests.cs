@@ -12,7 +12,7 @@ namespace ManeDash.Game.Tests.Runner;
 public class SecondChanceTests
 {
     [Fact]
-    public void A_second_chance_puts_the_runner_on_the_pit_respawn_point_as_it_was_before_the_fall()
+    public void ASecondChancePutsTheRunnerOnThePitRespawnPointAsItWasBeforeTheFall()
     {
         var scene = RunnerScene.Create();
         scene.Start();
@@ -48,7 +48,7 @@ public class SecondChanceTests
     }
 
     [Fact]
-    public void Without_a_respawn_point_the_runner_goes_back_to_the_level_start_and_can_run_again()
+    public void WithoutARespawnPointTheRunnerGoesBackToTheLevelStartAndCanRunAgain()
     {
         var scene = RunnerScene.Create();
         scene.Start();

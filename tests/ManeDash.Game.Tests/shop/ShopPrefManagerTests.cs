@@ -18,7 +18,7 @@ public sealed class ShopPrefManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_fresh_install_owns_the_default_character_style_and_empty_accessory_and_no_hair_colour()
+    public void AFreshInstallOwnsTheDefaultCharacterStyleAndEmptyAccessoryAndNoHairColour()
     {
         ShopPrefManager.SetFirstStartOwnership();
 
@@ -37,7 +37,7 @@ public sealed class ShopPrefManagerTests : IDisposable
     }
 
     [Fact]
-    public void First_start_ownership_is_written_only_for_kinds_never_selected()
+    public void FirstStartOwnershipIsWrittenOnlyForKindsNeverSelected()
     {
         ShopPrefManager.SetActiveItem(ShopType.Player, "Player7");
 
@@ -53,7 +53,7 @@ public sealed class ShopPrefManagerTests : IDisposable
     [InlineData("TrendyHair1", true, false)]
     [InlineData("Rainbow_YGBP", false, true)]
     [InlineData("NULL_GRADIENT", false, false)]
-    public void The_selected_hair_colour_decides_gradient_or_rainbow(string hair, bool gradient, bool rainbow)
+    public void TheSelectedHairColourDecidesGradientOrRainbow(string hair, bool gradient, bool rainbow)
     {
         ShopPrefManager.SetActiveItem(ShopType.Hair, hair);
 
@@ -63,7 +63,7 @@ public sealed class ShopPrefManagerTests : IDisposable
     }
 
     [Fact]
-    public void Owned_means_exactly_one_and_ad_counts_live_under_their_own_key()
+    public void OwnedMeansExactlyOneAndAdCountsLiveUnderTheirOwnKey()
     {
         host.Store.SetInt("Player7", 2);
         ShopPrefManager.IncrementAdCount("Player7");
@@ -83,14 +83,14 @@ public sealed class ShopPrefManagerTests : IDisposable
     [InlineData(ShopType.HairStyle, "RabbitHair", SubShopType.Hot, 5)]
     [InlineData(ShopType.Hair, "Player3", SubShopType.Hot, 0)]
     [InlineData(ShopType.Player, "Nobody", SubShopType.Hot, 0)]
-    public void GetProductInfo_finds_the_tab_and_index(ShopType kind, string name, SubShopType sub, int index)
+    public void GetProductInfoFindsTheTabAndIndex(ShopType kind, string name, SubShopType sub, int index)
     {
         Assert.Equal(new ProductInfo(sub, index), ShopPrefManager.GetProductInfo(kind, name));
         Assert.Empty(host.Lines(LogLevel.Error));
     }
 
     [Fact]
-    public void A_kind_outside_the_enumeration_logs_eksik_tip()
+    public void AKindOutsideTheEnumerationLogsEksikTip()
     {
         var bad = (ShopType)7;
 
@@ -108,7 +108,7 @@ public sealed class ShopPrefManagerTests : IDisposable
     [InlineData(ShopType.Player, 6, 6, 8)]
     [InlineData(ShopType.Accessory, 6, 6, 6)]
     [InlineData(ShopType.HairStyle, 6, 0, 0)]
-    public void Every_tab_has_its_number_of_items(ShopType kind, int hot, int trendy, int star)
+    public void EveryTabHasItsNumberOfItems(ShopType kind, int hot, int trendy, int star)
     {
         Assert.Equal(hot, ShopPrefManager.GetShopTypeEntries(kind, SubShopType.Hot));
         Assert.Equal(trendy, ShopPrefManager.GetShopTypeEntries(kind, SubShopType.Trendy));
@@ -116,7 +116,7 @@ public sealed class ShopPrefManagerTests : IDisposable
     }
 
     [Fact]
-    public void Item_names_are_unique_across_the_whole_catalogue()
+    public void ItemNamesAreUniqueAcrossTheWholeCatalogue()
     {
         var all = new List<string>();
         foreach (ShopType kind in Enum.GetValues<ShopType>())
@@ -132,14 +132,14 @@ public sealed class ShopPrefManagerTests : IDisposable
     }
 
     [Fact]
-    public void GetProductName_past_the_end_of_a_tab_is_empty()
+    public void GetProductNamePastTheEndOfATabIsEmpty()
     {
         Assert.Equal("", ShopPrefManager.GetProductName(ShopType.Player, SubShopType.Star, 8));
         Assert.Equal("", ShopPrefManager.GetProductName(ShopType.HairStyle, SubShopType.Trendy, 0));
     }
 
     [Fact]
-    public void GetNextShopType_rotates_hair_accessory_player_and_counts_each_draw()
+    public void GetNextShopTypeRotatesHairAccessoryPlayerAndCountsEachDraw()
     {
         var drawn = Enumerable.Range(0, 4).Select(_ => ShopPrefManager.GetNextShopType()).ToArray();
 
@@ -148,7 +148,7 @@ public sealed class ShopPrefManagerTests : IDisposable
     }
 
     [Fact]
-    public void GetRandomProduct_draws_a_trendy_item_of_the_kind_in_turn()
+    public void GetRandomProductDrawsATrendyItemOfTheKindInTurn()
     {
         var first = ShopPrefManager.GetRandomProduct();
         var second = ShopPrefManager.GetRandomProduct();
@@ -163,7 +163,7 @@ public sealed class ShopPrefManagerTests : IDisposable
     }
 
     [Fact]
-    public void GetRandomProduct_passes_over_a_kind_with_nothing_left_advancing_the_rotation()
+    public void GetRandomProductPassesOverAKindWithNothingLeftAdvancingTheRotation()
     {
         Own(Names<TrendyHairType>());
         Own(Names<TrendyAccessoryType>());
@@ -177,7 +177,7 @@ public sealed class ShopPrefManagerTests : IDisposable
     }
 
     [Fact]
-    public void GetRandomProduct_never_draws_an_owned_item_and_is_none_when_all_trendy_items_are_owned()
+    public void GetRandomProductNeverDrawsAnOwnedItemAndIsNoneWhenAllTrendyItemsAreOwned()
     {
         Own(Names<TrendyHairType>().Skip(1));
         Own(Names<TrendyPlayerType>());
@@ -193,7 +193,7 @@ public sealed class ShopPrefManagerTests : IDisposable
     }
 
     [Fact]
-    public void GetRandomAccessory_prefers_star_then_trendy_then_hot_and_is_none_when_all_are_owned()
+    public void GetRandomAccessoryPrefersStarThenTrendyThenHotAndIsNoneWhenAllAreOwned()
     {
         Assert.Contains(ShopPrefManager.GetRandomAccessory()!.name, Names<StarAccessoryType>());
 
@@ -209,7 +209,7 @@ public sealed class ShopPrefManagerTests : IDisposable
     }
 
     [Fact]
-    public void RemainProduct_counts_not_owned_items_of_every_tab()
+    public void RemainProductCountsNotOwnedItemsOfEveryTab()
     {
         ShopPrefManager.SetFirstStartOwnership();
         ShopPrefManager.SetBuy("HotHair4");

@@ -46,7 +46,7 @@ public class HairColorSprayTests
     }
 
     [Fact]
-    public void A_plain_piece_holds_its_group_colour_and_shows_it_on_its_body()
+    public void APlainPieceHoldsItsGroupColourAndShowsItOnItsBody()
     {
         using var pieces = new Pieces();
         var spray = pieces.Make(HairColorType.Normal, HairColorGroupType.Group4);
@@ -63,7 +63,7 @@ public class HairColorSprayTests
     }
 
     [Fact]
-    public void A_gradient_piece_holds_the_hair_and_head_materials_of_its_gradient()
+    public void AGradientPieceHoldsTheHairAndHeadMaterialsOfItsGradient()
     {
         using var pieces = new Pieces();
         var spray = pieces.Make(HairColorType.Gradient, gradient: GradientTypes.Gradient5);
@@ -76,7 +76,7 @@ public class HairColorSprayTests
     }
 
     [Fact]
-    public void A_gradient_missing_from_the_registry_ends_as_the_plain_colour_of_the_pieces_group()
+    public void AGradientMissingFromTheRegistryEndsAsThePlainColourOfThePiecesGroup()
     {
         using var pieces = new Pieces();
         pieces.Registry.gameGradientHairMaterials = pieces.Registry.gameGradientHairMaterials.Where(g => g.hairMat!.Name != "Gradient3").ToArray();
@@ -88,7 +88,7 @@ public class HairColorSprayTests
     }
 
     [Fact]
-    public void A_rainbow_piece_copies_the_set_and_shows_the_set_s_piece_material()
+    public void ARainbowPieceCopiesTheSetAndShowsTheSetSPieceMaterial()
     {
         using var pieces = new Pieces();
         var spray = pieces.Make(HairColorType.Rainbow, rainbow: RainbowHairTypes.Rainbow_Harley);
@@ -106,7 +106,7 @@ public class HairColorSprayTests
     [InlineData("Rainbow_GreenToBlue", HairColorType.Rainbow)]
     [InlineData("Gradient2", HairColorType.Gradient)]
     [InlineData("Group5", HairColorType.Normal)]
-    public void Level_start_replaces_the_record_by_one_of_the_new_kind(string name, HairColorType type)
+    public void LevelStartReplacesTheRecordByOneOfTheNewKind(string name, HairColorType type)
     {
         using var pieces = new Pieces();
         var spray = pieces.Make(HairColorType.Normal, HairColorGroupType.Group1);
@@ -119,7 +119,7 @@ public class HairColorSprayTests
     }
 
     [Fact]
-    public void An_unknown_plain_colour_falls_back_to_the_pieces_own_group()
+    public void AnUnknownPlainColourFallsBackToThePiecesOwnGroup()
     {
         using var pieces = new Pieces();
         var spray = pieces.Make(HairColorType.Normal, HairColorGroupType.Group2);
@@ -128,7 +128,7 @@ public class HairColorSprayTests
     }
 
     [Fact]
-    public void Dealing_a_colour_recolours_the_piece_and_its_group()
+    public void DealingAColourRecoloursThePieceAndItsGroup()
     {
         using var pieces = new Pieces();
         var spray = pieces.Make(HairColorType.Normal, HairColorGroupType.Group1);

@@ -19,7 +19,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void A_clip_plays_for_its_length()
+    public void AClipPlaysForItsLength()
     {
         var (host, source) = Make();
         source.Play();
@@ -33,7 +33,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void A_looping_clip_plays_on()
+    public void ALoopingClipPlaysOn()
     {
         var (host, source) = Make();
         source.Loop = true;
@@ -45,7 +45,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Pausing_holds_the_clip_where_it_was()
+    public void PausingHoldsTheClipWhereItWas()
     {
         var (host, source) = Make();
         source.Play();
@@ -61,7 +61,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void One_shots_overlap_and_count_as_playing()
+    public void OneShotsOverlapAndCountAsPlaying()
     {
         var (host, source) = Make();
         source.PlayOneShot(Short, 0.5f);
@@ -75,7 +75,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Switching_the_object_off_stops_the_sound()
+    public void SwitchingTheObjectOffStopsTheSound()
     {
         var (host, source) = Make();
         source.Loop = true;
@@ -89,7 +89,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Play_on_awake_starts_the_clip_when_the_source_comes_alive()
+    public void PlayOnAwakeStartsTheClipWhenTheSourceComesAlive()
     {
         TestHosts.Screen();
         var source = new SceneObject("Music").AddComponent(new AudioSource { Clip = HalfSecond, PlayOnAwake = true, Loop = true });
@@ -101,7 +101,7 @@ public class AudioSourceTests
     [InlineData(0.3f, 0.3f)]
     [InlineData(-1f, 0f)]
     [InlineData(4f, 1f)]
-    public void The_listener_volume_is_kept_within_range_and_reaches_the_backend(float asked, float expected)
+    public void TheListenerVolumeIsKeptWithinRangeAndReachesTheBackend(float asked, float expected)
     {
         var host = TestHosts.Screen();
         AudioListener.Volume = asked;
@@ -111,7 +111,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Volume_and_mute_reach_every_voice()
+    public void VolumeAndMuteReachEveryVoice()
     {
         var host = TestHosts.Screen();
         var backend = new CountingBackend();

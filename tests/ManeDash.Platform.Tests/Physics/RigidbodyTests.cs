@@ -128,7 +128,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void A_body_left_broken_is_put_back_at_rest_once_reported_and_the_game_goes_on()
+    public void ABodyLeftBrokenIsPutBackAtRestOnceReportedAndTheGameGoesOn()
     {
         // The solver can divide by nothing (a body free only to fall, against a wall); a broken velocity stands in
         // for that here.

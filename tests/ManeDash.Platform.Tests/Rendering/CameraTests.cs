@@ -16,7 +16,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void Right_and_up_of_the_view_are_right_and_up_on_screen()
+    public void RightAndUpOfTheViewAreRightAndUpOnScreen()
     {
         TestHosts.Screen(1000, 2000);
         var camera = Make();
@@ -34,7 +34,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void The_edge_of_the_field_of_view_is_the_edge_of_the_screen()
+    public void TheEdgeOfTheFieldOfViewIsTheEdgeOfTheScreen()
     {
         TestHosts.Screen(1000, 2000);
         var camera = Make();
@@ -50,7 +50,7 @@ public class CameraTests
     [InlineData(false, 120f, 1500f, 7f)]
     [InlineData(false, 999f, 3f, 0.5f)]
     [InlineData(true, 250f, 1800f, 30f)]
-    public void Screen_points_map_back_to_the_same_screen_points(bool orthographic, float x, float y, float z)
+    public void ScreenPointsMapBackToTheSameScreenPoints(bool orthographic, float x, float y, float z)
     {
         TestHosts.Screen(1000, 2000);
         var camera = Make(orthographic);
@@ -66,7 +66,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void A_ray_through_a_screen_point_passes_through_what_is_shown_there()
+    public void ARayThroughAScreenPointPassesThroughWhatIsShownThere()
     {
         TestHosts.Screen(1000, 2000);
         var camera = Make();
@@ -83,7 +83,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void Main_is_the_live_camera_tagged_MainCamera()
+    public void MainIsTheLiveCameraTaggedMainCamera()
     {
         TestHosts.Screen();
         var other = Make(tag: "Untagged");
@@ -99,7 +99,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void The_culling_mask_shows_layers_by_bit()
+    public void TheCullingMaskShowsLayersByBit()
     {
         TestHosts.Screen();
         var camera = Make();

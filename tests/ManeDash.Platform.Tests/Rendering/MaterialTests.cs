@@ -7,7 +7,7 @@ namespace ManeDash.Platform.Tests.Rendering;
 public class MaterialTests
 {
     [Fact]
-    public void Named_colour_properties_are_the_colour_and_the_emission()
+    public void NamedColourPropertiesAreTheColourAndTheEmission()
     {
         var m = new Material();
         m.SetColor(ShaderProperties.EmissionColor, Color.Red);
@@ -21,7 +21,7 @@ public class MaterialTests
     }
 
     [Fact]
-    public void Defaults_are_an_opaque_surface_in_the_shaders_queue()
+    public void DefaultsAreAnOpaqueSurfaceInTheShadersQueue()
     {
         var m = new Material();
 
@@ -38,13 +38,13 @@ public class MaterialTests
     [InlineData("_EmissionColor", true)]
     [InlineData("_SrcBlend", true)]
     [InlineData("_Custom", false)]
-    public void HasProperty_knows_the_shaders_properties(string name, bool expected)
+    public void HasPropertyKnowsTheShadersProperties(string name, bool expected)
     {
         Assert.Equal(expected, new Material().HasProperty(name));
     }
 
     [Fact]
-    public void A_set_property_is_known_afterwards()
+    public void ASetPropertyIsKnownAfterwards()
     {
         var m = new Material();
         m.SetVector("_Wind", new Vector4(1, 2, 3, 4));
@@ -54,7 +54,7 @@ public class MaterialTests
     }
 
     [Fact]
-    public void Keywords_switch_on_and_off()
+    public void KeywordsSwitchOnAndOff()
     {
         var m = new Material();
         int before = m.Version;
@@ -69,7 +69,7 @@ public class MaterialTests
     }
 
     [Fact]
-    public void A_copy_has_every_property_and_is_independent()
+    public void ACopyHasEveryPropertyAndIsIndependent()
     {
         var texture = new Texture2D(2, 2);
         var m = new Material("Hair") { Color = Color.Yellow, EmissionColor = Color.Grey, MainTexture = texture, MainTextureOffset = new Vector2(0, 0.25f), RenderQueue = 3000 };
@@ -89,7 +89,7 @@ public class MaterialTests
     }
 
     [Fact]
-    public void Reading_a_renderers_material_copies_the_shared_one_once()
+    public void ReadingARenderersMaterialCopiesTheSharedOneOnce()
     {
         TestHosts.Screen();
         var shared = new Material("Shared");
@@ -107,7 +107,7 @@ public class MaterialTests
     }
 
     [Fact]
-    public void Setting_the_material_list_makes_it_the_renderers_own()
+    public void SettingTheMaterialListMakesItTheRenderersOwn()
     {
         TestHosts.Screen();
         var first = new Material("First");

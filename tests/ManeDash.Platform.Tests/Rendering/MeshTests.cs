@@ -10,7 +10,7 @@ public class MeshTests
     [InlineData(PrimitiveType.Sphere)]
     [InlineData(PrimitiveType.Cylinder)]
     [InlineData(PrimitiveType.Capsule)]
-    public void Closed_shapes_face_outwards(PrimitiveType type)
+    public void ClosedShapesFaceOutwards(PrimitiveType type)
     {
         var mesh = Primitives.Create(type);
         var v = mesh.Vertices;
@@ -28,7 +28,7 @@ public class MeshTests
     [Theory]
     [InlineData(PrimitiveType.Plane, 0f, 1f, 0f)]
     [InlineData(PrimitiveType.Quad, 0f, 0f, -1f)]
-    public void Flat_shapes_face_their_normal(PrimitiveType type, float x, float y, float z)
+    public void FlatShapesFaceTheirNormal(PrimitiveType type, float x, float y, float z)
     {
         var mesh = Primitives.Create(type);
         var v = mesh.Vertices;
@@ -46,7 +46,7 @@ public class MeshTests
     [InlineData(PrimitiveType.Capsule, 1f, 2f, 1f)]
     [InlineData(PrimitiveType.Plane, 10f, 0f, 10f)]
     [InlineData(PrimitiveType.Quad, 1f, 1f, 0f)]
-    public void Primitives_have_the_usual_sizes(PrimitiveType type, float x, float y, float z)
+    public void PrimitivesHaveTheUsualSizes(PrimitiveType type, float x, float y, float z)
     {
         var size = Primitives.Get(type).Bounds.Size;
 
@@ -56,7 +56,7 @@ public class MeshTests
     }
 
     [Fact]
-    public void An_index_past_the_vertices_is_refused()
+    public void AnIndexPastTheVerticesIsRefused()
     {
         var mesh = new Mesh { Vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY] };
 
@@ -65,7 +65,7 @@ public class MeshTests
     }
 
     [Fact]
-    public void Every_change_moves_the_version()
+    public void EveryChangeMovesTheVersion()
     {
         var mesh = Primitives.Create(PrimitiveType.Cube);
         int v0 = mesh.Version;
@@ -80,7 +80,7 @@ public class MeshTests
     }
 
     [Fact]
-    public void Recalculated_normals_point_out_of_the_faces()
+    public void RecalculatedNormalsPointOutOfTheFaces()
     {
         var mesh = new Mesh { Vertices = [Vector3.Zero, Vector3.UnitZ, Vector3.UnitX] };
         mesh.Triangles = [0, 1, 2];
@@ -90,7 +90,7 @@ public class MeshTests
     }
 
     [Fact]
-    public void World_bounds_follow_rotation_and_scale()
+    public void WorldBoundsFollowRotationAndScale()
     {
         var local = Primitives.Get(PrimitiveType.Cube).Bounds;
         var m = Matrix4x4.CreateScale(2f, 1f, 1f) * Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(5, 0, 0);

@@ -19,7 +19,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void Particles_are_emitted_at_the_rate_while_playing()
+    public void ParticlesAreEmittedAtTheRateWhilePlaying()
     {
         var (host, ps) = Make(p => p.RateOverTime = 30f);
         host.Seconds(1);
@@ -35,7 +35,7 @@ public class ParticleSystemTests
     [Theory]
     [InlineData(2, 40)]
     [InlineData(0, 20)]
-    public void A_burst_at_the_start_goes_off_on_play_scaled_by_quality(int quality, int expected)
+    public void ABurstAtTheStartGoesOffOnPlayScaledByQuality(int quality, int expected)
     {
         var (_, ps) = Make(p =>
         {
@@ -50,7 +50,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void A_later_burst_goes_off_once_per_cycle()
+    public void ALaterBurstGoesOffOncePerCycle()
     {
         var (host, ps) = Make(p =>
         {
@@ -69,7 +69,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void Particles_die_at_the_end_of_their_life_and_a_finished_system_stops()
+    public void ParticlesDieAtTheEndOfTheirLifeAndAFinishedSystemStops()
     {
         var (host, ps) = Make(p =>
         {
@@ -90,7 +90,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void Gravity_pulls_particles_down()
+    public void GravityPullsParticlesDown()
     {
         var (host, ps) = Make(p =>
         {
@@ -109,7 +109,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void Stop_ends_emission_and_Clear_removes_what_is_out()
+    public void StopEndsEmissionAndClearRemovesWhatIsOut()
     {
         var (host, ps) = Make(p => p.RateOverTime = 50f);
         ps.Play();
@@ -126,7 +126,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void Play_on_awake_starts_the_system_when_it_comes_alive()
+    public void PlayOnAwakeStartsTheSystemWhenItComesAlive()
     {
         TestHosts.Screen();
         var ps = new SceneObject("Effect").AddComponent<ParticleSystem>();
@@ -136,7 +136,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void Play_reaches_the_systems_of_child_objects()
+    public void PlayReachesTheSystemsOfChildObjects()
     {
         TestHosts.Screen();
         var parent = new SceneObject("Effect");
@@ -153,7 +153,7 @@ public class ParticleSystemTests
     [Theory]
     [InlineData(ParticleSimulationSpace.Local, 5f)]
     [InlineData(ParticleSimulationSpace.World, 0f)]
-    public void Local_particles_move_with_their_object_and_world_ones_stay(ParticleSimulationSpace space, float expectedX)
+    public void LocalParticlesMoveWithTheirObjectAndWorldOnesStay(ParticleSimulationSpace space, float expectedX)
     {
         var (_, ps) = Make(p =>
         {
@@ -169,7 +169,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void The_count_is_capped()
+    public void TheCountIsCapped()
     {
         var (_, ps) = Make(p => p.MaxParticles = 7);
         ps.Emit(20);
@@ -178,7 +178,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void Colours_follow_the_gradient_over_life_and_trails_pick_within_their_range()
+    public void ColoursFollowTheGradientOverLifeAndTrailsPickWithinTheirRange()
     {
         var (host, ps) = Make(p =>
         {
@@ -202,7 +202,7 @@ public class ParticleSystemTests
     [InlineData(ParticleShapeType.Cone)]
     [InlineData(ParticleShapeType.Sphere)]
     [InlineData(ParticleShapeType.Box)]
-    public void Shapes_emit_from_inside_their_volume(ParticleShapeType shape)
+    public void ShapesEmitFromInsideTheirVolume(ParticleShapeType shape)
     {
         var (_, ps) = Make(p =>
         {
@@ -226,7 +226,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void A_gradient_blends_between_its_keys()
+    public void AGradientBlendsBetweenItsKeys()
     {
         var g = new Gradient(new GradientKey(1f, Color.Black), new GradientKey(0f, Color.White), new GradientKey(0.5f, Color.Red));
 

@@ -6,7 +6,7 @@ namespace ManeDash.Platform.Tests.Rendering;
 public class RenderWorldTests
 {
     [Fact]
-    public void A_renderer_is_in_the_world_only_while_live()
+    public void ARendererIsInTheWorldOnlyWhileLive()
     {
         var host = TestHosts.Screen();
         var world = RenderWorld.Of(host.Engine);
@@ -26,7 +26,7 @@ public class RenderWorldTests
     }
 
     [Fact]
-    public void Removing_renderers_keeps_the_others()
+    public void RemovingRenderersKeepsTheOthers()
     {
         TestHosts.Screen();
         var world = RenderWorld.Current;
@@ -40,7 +40,7 @@ public class RenderWorldTests
     }
 
     [Fact]
-    public void Cameras_and_lights_register_while_live()
+    public void CamerasAndLightsRegisterWhileLive()
     {
         TestHosts.Screen();
         var world = RenderWorld.Current;
@@ -61,7 +61,7 @@ public class RenderWorldTests
     [InlineData(1, 1)]
     [InlineData(2, 2)]
     [InlineData(9, 2)]
-    public void Quality_levels_are_clamped(int asked, int expected)
+    public void QualityLevelsAreClamped(int asked, int expected)
     {
         TestHosts.Screen();
         QualitySettings.SetQualityLevel(asked);
@@ -70,7 +70,7 @@ public class RenderWorldTests
     }
 
     [Fact]
-    public void The_low_level_is_cheaper_than_the_high_one_in_every_respect()
+    public void TheLowLevelIsCheaperThanTheHighOneInEveryRespect()
     {
         var low = QualitySettings.Describe(0);
         var high = QualitySettings.Describe(2);
@@ -86,7 +86,7 @@ public class RenderWorldTests
     }
 
     [Fact]
-    public void Render_settings_belong_to_the_current_engine()
+    public void RenderSettingsBelongToTheCurrentEngine()
     {
         var first = TestHosts.Screen();
         RenderSettings.FogDensity = 0.5f;

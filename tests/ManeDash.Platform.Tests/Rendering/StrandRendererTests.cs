@@ -32,7 +32,7 @@ public class StrandRendererTests
     }
 
     [Fact]
-    public void An_inactive_bone_ends_the_strand()
+    public void AnInactiveBoneEndsTheStrand()
     {
         var (strand, bones) = Chain(10);
         strand.UpdateMesh(High);
@@ -46,7 +46,7 @@ public class StrandRendererTests
     }
 
     [Fact]
-    public void The_tube_tapers_from_root_to_tip_around_the_bones()
+    public void TheTubeTapersFromRootToTipAroundTheBones()
     {
         var (strand, _) = Chain(5);
         strand.Sides = 8;
@@ -64,7 +64,7 @@ public class StrandRendererTests
     }
 
     [Fact]
-    public void The_tube_faces_outwards()
+    public void TheTubeFacesOutwards()
     {
         var (strand, _) = Chain(6);
         strand.UpdateMesh(High);
@@ -91,7 +91,7 @@ public class StrandRendererTests
     }
 
     [Fact]
-    public void The_mesh_is_rebuilt_only_when_a_bone_moves()
+    public void TheMeshIsRebuiltOnlyWhenABoneMoves()
     {
         var (strand, bones) = Chain(8);
         Assert.True(strand.UpdateMesh(High));
@@ -106,7 +106,7 @@ public class StrandRendererTests
     }
 
     [Fact]
-    public void Moving_and_growing_within_a_block_keeps_the_buffers()
+    public void MovingAndGrowingWithinABlockKeepsTheBuffers()
     {
         var (strand, bones) = Chain(6);
         strand.Subdivisions = 1;
@@ -125,7 +125,7 @@ public class StrandRendererTests
     }
 
     [Fact]
-    public void A_second_material_covers_the_first_segment()
+    public void ASecondMaterialCoversTheFirstSegment()
     {
         var (strand, _) = Chain(6);
         strand.SharedMaterials = [new Material("Hair"), new Material("Bridge")];
@@ -139,7 +139,7 @@ public class StrandRendererTests
     }
 
     [Fact]
-    public void The_quality_level_sets_the_sides()
+    public void TheQualityLevelSetsTheSides()
     {
         var (strand, _) = Chain(4);
         strand.UpdateMesh(QualitySettings.Describe(0));

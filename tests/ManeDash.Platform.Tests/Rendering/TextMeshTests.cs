@@ -13,7 +13,7 @@ public class TextMeshTests
     [InlineData(TextAnchor.LowerRight, -10f, 2f)]
     [InlineData(TextAnchor.UpperRight, -10f, 0f)]
     [InlineData(TextAnchor.LowerLeft, 0f, 2f)]
-    public void The_anchor_places_the_top_left_corner(TextAnchor anchor, float x, float y)
+    public void TheAnchorPlacesTheTopLeftCorner(TextAnchor anchor, float x, float y)
     {
         TestHosts.Screen();
         var text = new SceneObject("Text").AddComponent<TextMesh>();
@@ -23,7 +23,7 @@ public class TextMeshTests
     }
 
     [Fact]
-    public void A_line_is_character_size_times_font_size_over_ten()
+    public void ALineIsCharacterSizeTimesFontSizeOverTen()
     {
         TestHosts.Screen();
         var text = new SceneObject("Text").AddComponent<TextMesh>();
@@ -38,7 +38,7 @@ public class TextMeshTests
     }
 
     [Fact]
-    public void The_material_colour_tints_the_text()
+    public void TheMaterialColourTintsTheText()
     {
         TestHosts.Screen();
         var text = new SceneObject("Text").AddComponent<TextMesh>();

@@ -153,7 +153,7 @@ public class SpringBoneSimulatorTests
     }
 
     [Fact]
-    public void A_chain_at_rest_sleeps_and_wakes_when_its_root_moves_or_its_parameters_change()
+    public void AChainAtRestSleepsAndWakesWhenItsRootMovesOrItsParametersChange()
     {
         var host = Host();
         var strand = new Strand(Bones, BoneLength, Vector3.UnitX, new Vector3(0, 3, 0), Limp());

@@ -23,13 +23,13 @@ public class ArabicShaperTests
     [InlineData("بَب", new[] { 0xFE90, 0x064E, 0xFE91 })]
     // tatweel makes the letters around it connect.
     [InlineData("دـب", new[] { 0xFE90, 0x0640, 0xFEA9 })]
-    public void Letters_take_their_contextual_forms_in_drawing_order(string logical, int[] expected)
+    public void LettersTakeTheirContextualFormsInDrawingOrder(string logical, int[] expected)
     {
         Assert.Equal(expected, CodePoints(ArabicShaper.Shape(logical)));
     }
 
     [Fact]
-    public void Shaped_text_contains_no_unshaped_letters()
+    public void ShapedTextContainsNoUnshapedLetters()
     {
         var shaped = ArabicShaper.Shape("تمت إزالة الإعلانات بنجاح!");
 
@@ -41,7 +41,7 @@ public class ArabicShaperTests
     [InlineData("مستوى 12", "12 ")]
     [InlineData("مستوى 1.5", "1.5 ")]
     [InlineData("مستوى 25%", "25% ")]
-    public void Numbers_keep_their_own_order(string logical, string expectedStart)
+    public void NumbersKeepTheirOwnOrder(string logical, string expectedStart)
     {
         var shaped = ArabicShaper.Shape(logical);
 
@@ -50,7 +50,7 @@ public class ArabicShaperTests
     }
 
     [Fact]
-    public void Separate_numbers_follow_right_to_left_order()
+    public void SeparateNumbersFollowRightToLeftOrder()
     {
         // "from 3 to 7": read right to left the 3 comes first, so it is drawn further right.
         var shaped = ArabicShaper.Shape("من 3 إلى 7");
@@ -59,7 +59,7 @@ public class ArabicShaperTests
     }
 
     [Fact]
-    public void Latin_words_keep_their_letter_order()
+    public void LatinWordsKeepTheirLetterOrder()
     {
         var shaped = ArabicShaper.Shape("افتح VIP الآن");
 
@@ -69,7 +69,7 @@ public class ArabicShaperTests
     }
 
     [Fact]
-    public void Brackets_are_mirrored_inside_right_to_left_text()
+    public void BracketsAreMirroredInsideRightToLeftText()
     {
         var shaped = ArabicShaper.Shape("(نجم)");
 
@@ -78,7 +78,7 @@ public class ArabicShaperTests
     }
 
     [Fact]
-    public void Each_line_is_ordered_on_its_own()
+    public void EachLineIsOrderedOnItsOwn()
     {
         Assert.Equal(ArabicShaper.Shape("نعم") + ";" + ArabicShaper.Shape("لا"), ArabicShaper.Shape("نعم;لا"));
     }
@@ -86,7 +86,7 @@ public class ArabicShaperTests
     [Theory]
     [InlineData("المستوى ", false, true)]
     [InlineData(" نجم", true, false)]
-    public void Outer_spaces_stay_on_their_side(string logical, bool leading, bool trailing)
+    public void OuterSpacesStayOnTheirSide(string logical, bool leading, bool trailing)
     {
         var shaped = ArabicShaper.Shape(logical);
 
@@ -98,7 +98,7 @@ public class ArabicShaperTests
     [InlineData("x")]
     [InlineData("Level 5!")]
     [InlineData("")]
-    public void Text_without_right_to_left_letters_is_unchanged(string text)
+    public void TextWithoutRightToLeftLettersIsUnchanged(string text)
     {
         Assert.Equal(text, ArabicShaper.Shape(text));
     }

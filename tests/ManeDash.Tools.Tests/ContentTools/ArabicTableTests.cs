@@ -6,7 +6,7 @@ namespace ManeDash.Tools.Tests.ContentTools;
 public class ArabicTableTests
 {
     [Fact]
-    public void Drawn_table_is_the_shaped_logical_source()
+    public void DrawnTableIsTheShapedLogicalSource()
     {
         // Regenerate with: dotnet run --project tools/ManeDash.ContentTools -- shape-arabic
         //   content/Localization/source/Arabic.logical.json content/Localization/Arabic.json
@@ -16,7 +16,7 @@ public class ArabicTableTests
     }
 
     [Fact]
-    public void Source_is_in_logical_order_and_drawn_table_has_only_presentation_forms()
+    public void SourceIsInLogicalOrderAndDrawnTableHasOnlyPresentationForms()
     {
         var source = File.ReadAllText(RepositoryContent.ArabicSourcePath);
         var drawn = string.Concat(RepositoryContent.AllTexts(RepositoryContent.TablePath("Arabic")));
@@ -27,7 +27,7 @@ public class ArabicTableTests
     }
 
     [Fact]
-    public void Shape_verb_writes_the_converted_table()
+    public void ShapeVerbWritesTheConvertedTable()
     {
         var folder = Directory.CreateTempSubdirectory("manedash-shape-");
         try

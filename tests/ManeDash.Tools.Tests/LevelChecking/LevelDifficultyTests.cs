@@ -12,7 +12,7 @@ public class LevelDifficultyTests
         LevelGenerator.Build(new LevelRecipe(99, 4242, difficulty, Beats, Platforms: 20), null, 4242);
 
     [Fact]
-    public void Past_1_the_gaps_pits_and_blades_stay_as_at_1_and_only_the_cycles_shorten()
+    public void Past1TheGapsPitsAndBladesStayAsAt1AndOnlyTheCyclesShorten()
     {
         var hardest = Build(1f);
         var later = Build(1.2f);

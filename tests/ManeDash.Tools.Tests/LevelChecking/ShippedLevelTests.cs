@@ -12,7 +12,7 @@ public class ShippedLevelTests(ShippedLevelSet set) : IClassFixture<ShippedLevel
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public async Task Every_shipped_level_passes_the_checker(int index)
+    public async Task EveryShippedLevelPassesTheChecker(int index)
     {
         var level = await set.Get(index);
 
@@ -21,7 +21,7 @@ public class ShippedLevelTests(ShippedLevelSet set) : IClassFixture<ShippedLevel
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public async Task Generating_again_gives_the_committed_file(int index)
+    public async Task GeneratingAgainGivesTheCommittedFile(int index)
     {
         var level = await set.Get(index);
 
@@ -29,7 +29,7 @@ public class ShippedLevelTests(ShippedLevelSet set) : IClassFixture<ShippedLevel
     }
 
     [Fact]
-    public async Task The_levels_together_use_every_kind_of_cutter_pattern_hair_pit_and_bend()
+    public async Task TheLevelsTogetherUseEveryKindOfCutterPatternHairPitAndBend()
     {
         var tracks = (await set.InPlayOrder()).Select(l => l.Track).ToArray();
         var cutters = tracks.SelectMany(t => t.Of<Cutter>()).ToArray();
@@ -46,7 +46,7 @@ public class ShippedLevelTests(ShippedLevelSet set) : IClassFixture<ShippedLevel
     }
 
     [Fact]
-    public async Task Levels_played_later_are_denser_and_faster()
+    public async Task LevelsPlayedLaterAreDenserAndFaster()
     {
         var tracks = (await set.InPlayOrder()).Select(l => l.Track).ToArray();
         static float Density(LevelTrack t) => t.Of<Cutter>().Count() / t.Length;
@@ -59,7 +59,7 @@ public class ShippedLevelTests(ShippedLevelSet set) : IClassFixture<ShippedLevel
     }
 
     [Fact]
-    public async Task Levels_past_the_twelfth_run_300_to_450_m_with_a_column_of_at_most_30_platforms()
+    public async Task LevelsPastTheTwelfthRun300To450MWithAColumnOfAtMost30Platforms()
     {
         var later = (await set.InPlayOrder()).Where(l => l.Index > 12).ToArray();
 

@@ -14,7 +14,7 @@ namespace ManeDash.Tools.Tests.LevelChecking;
 public class TrackValidatorTests
 {
     [Fact]
-    public void The_fixture_passes_every_rule()
+    public void TheFixturePassesEveryRule()
     {
         var report = TrackValidator.Validate(TrackFixture.Valid(), new Vector2(-3.4f, 3.4f));
 
@@ -29,7 +29,7 @@ public class TrackValidatorTests
 
     [Theory]
     [MemberData(nameof(BrokenCases))]
-    public void A_broken_track_is_rejected_by_the_rule_it_breaks(string name)
+    public void ABrokenTrackIsRejectedByTheRuleItBreaks(string name)
     {
         var (breakIt, rule, border) = Broken[name];
 
@@ -80,7 +80,7 @@ public class TrackValidatorTests
     };
 
     [Fact]
-    public void A_guillotine_over_the_whole_road_is_won_by_waiting_but_not_always_at_full_speed()
+    public void AGuillotineOverTheWholeRoadIsWonByWaitingButNotAlwaysAtFullSpeed()
     {
         var track = TrackFixture.Valid().Add(TrackFixture.FullDrop("Guillotine1", 38f));
 
@@ -93,7 +93,7 @@ public class TrackValidatorTests
     }
 
     [Fact]
-    public void A_swing_carries_the_runner_over_a_pit_it_could_not_get_round()
+    public void ASwingCarriesTheRunnerOverAPitItCouldNotGetRound()
     {
         var blocked = TrackFixture.Valid().Remove("Road2").Replace("Pit1", e => ((Pit)e) with { Position = new Vector3(0f, 0f, 58f), Width = 8f });
         var carried = blocked.Add(new Swing { Name = "Swing1", Position = new Vector3(0f, 0f, 54f), EndPoint = new Vector3(0f, 0f, 62f) });
@@ -104,7 +104,7 @@ public class TrackValidatorTests
     }
 
     [Fact]
-    public void Cutters_with_a_random_delay_are_tried_with_several_delays()
+    public void CuttersWithARandomDelayAreTriedWithSeveralDelays()
     {
         var track = TrackFixture.Valid().Replace("Saw1", e => ((Cutter)e) with { Movement = ((Cutter)e).Movement with { RandomDelay = true } });
 
@@ -115,7 +115,7 @@ public class TrackValidatorTests
     }
 
     [Fact]
-    public void The_search_can_be_left_out()
+    public void TheSearchCanBeLeftOut()
     {
         var report = TrackValidator.Validate(TrackFixture.Valid().Add(TrackFixture.FullDrop("Guillotine1", 38f) with { Size = new Vector3(8f, 3f, 0.12f) }),
             options: new ValidationOptions { SkipSearch = true });

@@ -35,7 +35,7 @@ public sealed class DataAssetManagerTests
     [InlineData("Hair_Cut", true)]
     [InlineData("hair_cut", false)]
     [InlineData("Hair_Cut ", false)]
-    public void GetParticle_finds_only_the_template_named_exactly_after_the_type(string templateName, bool found)
+    public void GetParticleFindsOnlyTheTemplateNamedExactlyAfterTheType(string templateName, bool found)
     {
         using var game = new GameTestHost();
         game.LoadScene(() => { });
@@ -49,7 +49,7 @@ public sealed class DataAssetManagerTests
     }
 
     [Fact]
-    public void GetParticle_with_zero_scale_and_order_minus_one_keeps_the_template_values()
+    public void GetParticleWithZeroScaleAndOrderMinusOneKeepsTheTemplateValues()
     {
         using var game = new GameTestHost();
         game.LoadScene(() => { });
@@ -63,7 +63,7 @@ public sealed class DataAssetManagerTests
     }
 
     [Fact]
-    public void GetParticle_with_values_scales_turns_colours_starts_and_sorts_the_effect()
+    public void GetParticleWithValuesScalesTurnsColoursStartsAndSortsTheEffect()
     {
         using var game = new GameTestHost();
         game.LoadScene(() => { });
@@ -87,7 +87,7 @@ public sealed class DataAssetManagerTests
     }
 
     [Fact]
-    public void GetParticle_destroys_the_effect_after_its_time_even_without_values()
+    public void GetParticleDestroysTheEffectAfterItsTimeEvenWithoutValues()
     {
         using var game = new GameTestHost();
         game.LoadScene(() => { });
@@ -107,7 +107,7 @@ public sealed class DataAssetManagerTests
     [InlineData("collect")]
     [InlineData("Collect")]
     [InlineData("COLLECT")]
-    public void PlayAudio_finds_the_clip_ignoring_case_and_removes_its_object_after_the_clip(string clipName)
+    public void PlayAudioFindsTheClipIgnoringCaseAndRemovesItsObjectAfterTheClip(string clipName)
     {
         using var game = new GameTestHost();
         game.LoadScene(() => { });
@@ -123,7 +123,7 @@ public sealed class DataAssetManagerTests
     }
 
     [Fact]
-    public void PlayAudio_does_nothing_without_the_clip_or_with_the_sound_switch_off()
+    public void PlayAudioDoesNothingWithoutTheClipOrWithTheSoundSwitchOff()
     {
         using var game = new GameTestHost();
         game.LoadScene(() => { });
@@ -138,7 +138,7 @@ public sealed class DataAssetManagerTests
     }
 
     [Fact]
-    public void GetAudio_gives_a_source_holding_the_clip_that_is_not_playing()
+    public void GetAudioGivesASourceHoldingTheClipThatIsNotPlaying()
     {
         using var game = new GameTestHost();
         game.LoadScene(() => { });
@@ -161,7 +161,7 @@ public sealed class DataAssetManagerTests
     [InlineData(1080, 2400, 200f, false)]
     [InlineData(1080, 1920, 401f, false)]
     [InlineData(1080, 1920, 100f, true)]
-    public void IsIpad_needs_a_screen_shorter_than_2_to_1_and_over_6_5_inches(int width, int height, float dpi, bool expected)
+    public void IsIpadNeedsAScreenShorterThan2To1AndOver65Inches(int width, int height, float dpi, bool expected)
     {
         var manager = ScreenTest(width, height, dpi);
 
@@ -173,7 +173,7 @@ public sealed class DataAssetManagerTests
     [InlineData(750, 1334, false)]
     [InlineData(1125, 2436, true)]
     [InlineData(1536, 2048, true)]
-    public void AboveIphone8_is_false_only_for_16_to_9_portrait(int width, int height, bool expected)
+    public void AboveIphone8IsFalseOnlyFor16To9Portrait(int width, int height, bool expected)
     {
         var manager = ScreenTest(width, height, 401f);
 
@@ -189,7 +189,7 @@ public sealed class DataAssetManagerTests
     }
 
     [Fact]
-    public void TemplateManager_lookups_take_the_first_exact_name()
+    public void TemplateManagerLookupsTakeTheFirstExactName()
     {
         var a = new Template("HotAccessory1", () => new SceneObject("a"));
         var b = new Template("HotAccessory1", () => new SceneObject("b"));
@@ -212,7 +212,7 @@ public sealed class DataAssetManagerTests
     }
 
     [Fact]
-    public void MaterialManager_lookups_match_names_and_member_names_and_give_empty_records_otherwise()
+    public void MaterialManagerLookupsMatchNamesAndMemberNamesAndGiveEmptyRecordsOtherwise()
     {
         var hair = new Material("HotHair1");
         var head = new Material("HotHair1Head");
@@ -235,7 +235,7 @@ public sealed class DataAssetManagerTests
     }
 
     [Fact]
-    public void SpriteManager_counts_round_its_arrays()
+    public void SpriteManagerCountsRoundItsArrays()
     {
         var sprites = Enumerable.Range(0, 3).Select(i => new Sprite($"Box{i}", 1, 1, new byte[4])).ToArray();
         var manager = new SpriteManager

@@ -26,7 +26,7 @@ public sealed class PrefManagerTests
 
     [Theory]
     [MemberData(nameof(FirstLaunchValues))]
-    public void An_absent_key_reads_as_its_default(string key, Func<object> read, object expected)
+    public void AnAbsentKeyReadsAsItsDefault(string key, Func<object> read, object expected)
     {
         using var game = new GameTestHost();
 
@@ -54,7 +54,7 @@ public sealed class PrefManagerTests
 
     [Theory]
     [MemberData(nameof(Writes))]
-    public void A_write_goes_straight_to_the_store(string key, Action write, Func<object> read, object expected)
+    public void AWriteGoesStraightToTheStore(string key, Action write, Func<object> read, object expected)
     {
         using var game = new GameTestHost();
 
@@ -68,7 +68,7 @@ public sealed class PrefManagerTests
     [InlineData(1, 1)]
     [InlineData(2, 1)]
     [InlineData(9, 8)]
-    public void DecrementLevel_never_goes_below_1(int level, int expected)
+    public void DecrementLevelNeverGoesBelow1(int level, int expected)
     {
         using var game = new GameTestHost();
         PrefManager.SetLevel(level);
@@ -79,7 +79,7 @@ public sealed class PrefManagerTests
     }
 
     [Fact]
-    public void IncrementLevel_and_ResetLevel_move_the_level_number()
+    public void IncrementLevelAndResetLevelMoveTheLevelNumber()
     {
         using var game = new GameTestHost();
 
@@ -92,7 +92,7 @@ public sealed class PrefManagerTests
     }
 
     [Fact]
-    public void ChangeMoney_may_leave_a_negative_balance()
+    public void ChangeMoneyMayLeaveANegativeBalance()
     {
         using var game = new GameTestHost();
         PrefManager.SetMoney(100);
@@ -106,7 +106,7 @@ public sealed class PrefManagerTests
     [InlineData(12, 5, 2, 14)]
     [InlineData(1, 5, 0, 5)]
     [InlineData(7, 3, 2, 7)]
-    public void GetGiftLevel_is_the_level_at_which_the_gift_opens(int level, int giftOpenLevel, int progress, int expected)
+    public void GetGiftLevelIsTheLevelAtWhichTheGiftOpens(int level, int giftOpenLevel, int progress, int expected)
     {
         using var game = new GameTestHost();
         game.Remote().Set(RemoteManager.GIFT_OPEN_LEVEL, giftOpenLevel);
@@ -121,7 +121,7 @@ public sealed class PrefManagerTests
     [InlineData(4, false)]
     [InlineData(5, true)]
     [InlineData(6, false)]
-    public void IsGiftProgressCompleted_compares_for_equality(int progress, bool expected)
+    public void IsGiftProgressCompletedComparesForEquality(int progress, bool expected)
     {
         using var game = new GameTestHost();
         PrefManager.SetGiftProgress(progress);
@@ -134,7 +134,7 @@ public sealed class PrefManagerTests
     [InlineData(2, false, true)]
     [InlineData(3, true, false)]
     [InlineData(4, false, false)]
-    public void Full_key_tests_hold_at_exactly_their_count(int keys, bool full, bool currentFull)
+    public void FullKeyTestsHoldAtExactlyTheirCount(int keys, bool full, bool currentFull)
     {
         using var game = new GameTestHost();
         game.Store.SetInt("Key", keys);
@@ -144,7 +144,7 @@ public sealed class PrefManagerTests
     }
 
     [Fact]
-    public void ResetKeyCount_and_ResetGiftProgress_store_zero()
+    public void ResetKeyCountAndResetGiftProgressStoreZero()
     {
         using var game = new GameTestHost();
         PrefManager.IncrementKeyCount();
@@ -160,7 +160,7 @@ public sealed class PrefManagerTests
     [Theory]
     [InlineData(599, false)]
     [InlineData(600, true)]
-    public void HasEnoughMoneyForShop_compares_with_the_unlock_price(int money, bool expected)
+    public void HasEnoughMoneyForShopComparesWithTheUnlockPrice(int money, bool expected)
     {
         using var game = new GameTestHost();
         PrefManager.SetMoney(money);

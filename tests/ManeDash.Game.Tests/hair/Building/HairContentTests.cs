@@ -23,7 +23,7 @@ public class HairContentTests
     }
 
     [Fact]
-    public void The_registry_holds_five_colour_groups_six_gradients_and_every_rainbow_set()
+    public void TheRegistryHoldsFiveColourGroupsSixGradientsAndEveryRainbowSet()
     {
         var (materials, _, _) = Registered();
         foreach (var group in Enum.GetValues<HairColorGroupType>())
@@ -52,7 +52,7 @@ public class HairContentTests
     }
 
     [Fact]
-    public void Every_shop_hair_colour_has_its_materials()
+    public void EveryShopHairColourHasItsMaterials()
     {
         var (materials, _, _) = Registered();
         var items = Enum.GetNames<HotHairType>().Concat(Enum.GetNames<TrendyHairType>()).Concat(Enum.GetNames<StarHairType>()).Distinct();
@@ -69,7 +69,7 @@ public class HairContentTests
     }
 
     [Fact]
-    public void Gradients_run_from_root_to_tip_colour_along_the_strand()
+    public void GradientsRunFromRootToTipColourAlongTheStrand()
     {
         var (materials, _, _) = Registered();
         var texture = materials.GetGameGradientHairMaterial(nameof(GradientTypes.Gradient1)).hairMat!.MainTexture!;
@@ -81,7 +81,7 @@ public class HairContentTests
     }
 
     [Fact]
-    public void The_straight_hair_is_found_by_its_style_name_with_its_loose_strand()
+    public void TheStraightHairIsFoundByItsStyleNameWithItsLooseStrand()
     {
         var (_, templates, content) = Registered();
         var style = templates.GetHairTypeTemplate(StraightHairTemplate.Name);
@@ -91,7 +91,7 @@ public class HairContentTests
     }
 
     [Fact]
-    public void Filling_the_managers_twice_registers_the_hair_once()
+    public void FillingTheManagersTwiceRegistersTheHairOnce()
     {
         var materials = new MaterialManager();
         var templates = new TemplateManager();
@@ -104,7 +104,7 @@ public class HairContentTests
     }
 
     [Fact]
-    public void The_scene_registry_gets_the_spring_sets_and_the_loose_strand()
+    public void TheSceneRegistryGetsTheSpringSetsAndTheLooseStrand()
     {
         using var host = new GameTestHost();
         var materials = new MaterialManager();
@@ -123,7 +123,7 @@ public class HairContentTests
     }
 
     [Fact]
-    public void Every_strand_has_its_chains_renderer_and_simulator_chain()
+    public void EveryStrandHasItsChainsRendererAndSimulatorChain()
     {
         using var scene = HairScene.Create();
         var hair = scene.Hair;
@@ -151,7 +151,7 @@ public class HairContentTests
     }
 
     [Fact]
-    public void Rebuilding_the_chains_makes_one_per_active_strand()
+    public void RebuildingTheChainsMakesOnePerActiveStrand()
     {
         using var scene = HairScene.Create();
         var simulator = scene.Hair.GetComponent<SpringBoneSimulator>()!;
@@ -162,7 +162,7 @@ public class HairContentTests
     }
 
     [Fact]
-    public void The_chain_tool_numbers_the_children_and_gives_each_a_chain()
+    public void TheChainToolNumbersTheChildrenAndGivesEachAChain()
     {
         using var scene = HairScene.Create();
         var holder = new SceneObject("Parts");
@@ -176,7 +176,7 @@ public class HairContentTests
     }
 
     [Fact]
-    public void Connecting_the_hair_hands_it_a_copy_of_the_scenes_hair_contacts()
+    public void ConnectingTheHairHandsItACopyOfTheScenesHairContacts()
     {
         using var scene = HairScene.Create(simulate: false);
         var game = new SceneObject(nameof(GameManager)).AddComponent(new GameManager());

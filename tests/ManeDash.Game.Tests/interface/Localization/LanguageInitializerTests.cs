@@ -32,7 +32,7 @@ public sealed class LanguageInitializerTests : IDisposable
     }
 
     [Fact]
-    public void A_new_scene_starts_in_the_default_language()
+    public void ANewSceneStartsInTheDefaultLanguage()
     {
         var initializer = Load();
 
@@ -41,7 +41,7 @@ public sealed class LanguageInitializerTests : IDisposable
     }
 
     [Fact]
-    public void Switching_the_language_shows_every_live_label_again_and_the_next_level_is_in_the_default_again()
+    public void SwitchingTheLanguageShowsEveryLiveLabelAgainAndTheNextLevelIsInTheDefaultAgain()
     {
         var initializer = Load();
 
@@ -58,7 +58,7 @@ public sealed class LanguageInitializerTests : IDisposable
     }
 
     [Fact]
-    public void UpdateLanguage_goes_back_to_the_default()
+    public void UpdateLanguageGoesBackToTheDefault()
     {
         var initializer = Load();
         initializer.UpdateDebugLanguage("Turkish");
@@ -71,7 +71,7 @@ public sealed class LanguageInitializerTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_language_keeps_the_current_one()
+    public void AnUnknownLanguageKeepsTheCurrentOne()
     {
         var initializer = Load();
         initializer.UpdateDebugLanguage("German");
@@ -83,7 +83,7 @@ public sealed class LanguageInitializerTests : IDisposable
     }
 
     [Fact]
-    public void The_language_of_the_run_replaces_the_authored_default()
+    public void TheLanguageOfTheRunReplacesTheAuthoredDefault()
     {
         host.Engine.Services.Register(new LanguageSettings("Arabic"));
 
@@ -94,7 +94,7 @@ public sealed class LanguageInitializerTests : IDisposable
     }
 
     [Fact]
-    public void A_default_that_names_no_table_falls_back_to_english()
+    public void ADefaultThatNamesNoTableFallsBackToEnglish()
     {
         host.Engine.Services.Register(new LanguageSettings("Klingon"));
 
@@ -105,7 +105,7 @@ public sealed class LanguageInitializerTests : IDisposable
     }
 
     [Fact]
-    public void The_drop_down_lists_the_tables_and_picking_one_makes_it_active()
+    public void TheDropDownListsTheTablesAndPickingOneMakesItActive()
     {
         var initializer = Load();
 

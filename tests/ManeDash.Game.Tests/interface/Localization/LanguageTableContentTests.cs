@@ -8,7 +8,7 @@ public class LanguageTableContentTests
     public static TheoryData<string> Languages => new() { "English", "Turkish", "German", "Chinese", "Arabic" };
 
     [Fact]
-    public void The_five_tables_are_listed_in_the_shipped_order_each_as_its_own_type()
+    public void TheFiveTablesAreListedInTheShippedOrderEachAsItsOwnType()
     {
         var tables = LanguageTables.All;
 
@@ -22,7 +22,7 @@ public class LanguageTableContentTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Every_table_has_a_text_for_every_key_and_a_word_for_every_praise_step(string language)
+    public void EveryTableHasATextForEveryKeyAndAWordForEveryPraiseStep(string language)
     {
         var table = Assert.Single(LanguageTables.All, t => t.Name == language);
 
@@ -35,7 +35,7 @@ public class LanguageTableContentTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Every_label_kind_shows_a_text_in_every_language(string language)
+    public void EveryLabelKindShowsATextInEveryLanguage(string language)
     {
         var table = Assert.Single(LanguageTables.All, t => t.Name == language);
 
@@ -55,13 +55,13 @@ public class LanguageTableContentTests
     [InlineData(TextName.IT_LOOKS_GREAT_ON_YOU_TEXT, "IT_LOOKS_GREAT_ON_YOU_TEXT")]
     [InlineData((TextName)38, "")]
     [InlineData((TextName)(-1), "")]
-    public void A_label_kind_shows_the_key_of_its_table_entry(TextName name, string key)
+    public void ALabelKindShowsTheKeyOfItsTableEntry(TextName name, string key)
     {
         Assert.Equal(key, LocalizationBase.KeyOf(name));
     }
 
     [Fact]
-    public void Texts_are_returned_exactly_as_stored()
+    public void TextsAreReturnedExactlyAsStored()
     {
         var english = LanguageTables.All[0];
 
@@ -78,7 +78,7 @@ public class LanguageTableContentTests
     [InlineData("chinese", "Chinese")]
     [InlineData("ARABIC", "Arabic")]
     [InlineData("Klingon", null)]
-    public void A_language_named_on_the_command_line_is_matched_in_any_case(string asked, string? expected)
+    public void ALanguageNamedOnTheCommandLineIsMatchedInAnyCase(string asked, string? expected)
     {
         Assert.Equal(expected, LanguageTables.CanonicalName(asked));
     }

@@ -20,7 +20,7 @@ public sealed class LanguageTableFileTests : IDisposable
     [InlineData("{ \"Language\": \"Broken\", ")]
     [InlineData("[\"English\"]")]
     [InlineData("{\"Language\": \"Empty\"}")]
-    public void A_file_that_is_not_a_language_table_is_logged_and_left_out(string json)
+    public void AFileThatIsNotALanguageTableIsLoggedAndLeftOut(string json)
     {
         string path = Write("Broken.json", json);
 
@@ -29,7 +29,7 @@ public sealed class LanguageTableFileTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_key_is_logged_and_shown_empty_and_an_unknown_key_is_ignored()
+    public void AMissingKeyIsLoggedAndShownEmptyAndAnUnknownKeyIsIgnored()
     {
         string path = Write("Pirate.json", """{"Language": "Pirate", "Texts": {"SHOP": "PLUNDER", "PARROT": "squawk", "VISUAL_FEEDBACK_TEXTS": ["Arr!"]}}""");
 
@@ -44,7 +44,7 @@ public sealed class LanguageTableFileTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_lists_the_shipped_languages_first_then_the_others_by_name()
+    public void AFolderListsTheShippedLanguagesFirstThenTheOthersByName()
     {
         foreach (string language in new[] { "Zulu", "German", "Basque", "English" })
             Write(language + ".json", "{\"Language\": \"" + language + "\", \"Texts\": {}}");

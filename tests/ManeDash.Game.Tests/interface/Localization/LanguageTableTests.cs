@@ -35,7 +35,7 @@ public class LanguageTableTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Table_names_its_language_and_has_every_key_in_order(string language)
+    public void TableNamesItsLanguageAndHasEveryKeyInOrder(string language)
     {
         var texts = Texts(language, out var declared);
 
@@ -45,7 +45,7 @@ public class LanguageTableTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Every_text_is_non_empty_and_has_at_most_one_line_break(string language)
+    public void EveryTextIsNonEmptyAndHasAtMostOneLineBreak(string language)
     {
         var texts = Texts(language, out _);
 
@@ -64,7 +64,7 @@ public class LanguageTableTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Praise_texts_are_one_short_word_per_step(string language)
+    public void PraiseTextsAreOneShortWordPerStep(string language)
     {
         var feedback = Texts(language, out _).GetProperty(FeedbackKey);
 
@@ -77,7 +77,7 @@ public class LanguageTableTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Level_prefix_ends_with_a_gap_before_the_number(string language)
+    public void LevelPrefixEndsWithAGapBeforeTheNumber(string language)
     {
         // The heads-up display appends the level number directly to this text.
         var prefix = Texts(language, out _).GetProperty("LVL_TEXT").GetString()!;
@@ -89,7 +89,7 @@ public class LanguageTableTests
     [Theory]
     [InlineData("Turkish", "şğıİöüçŞÇÖÜĞ")]
     [InlineData("German", "äöüßÄÖÜ")]
-    public void Latin_languages_use_their_own_letters(string language, string letters)
+    public void LatinLanguagesUseTheirOwnLetters(string language, string letters)
     {
         // Guards against a table typed on a keyboard without them ("Oyun icin", "Grossartig").
         var all = string.Concat(RepositoryContent.AllTexts(RepositoryContent.TablePath(language)));

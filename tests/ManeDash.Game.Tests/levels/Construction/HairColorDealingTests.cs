@@ -61,7 +61,7 @@ public sealed class HairColorDealingTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void Normal_mode_gives_groups_one_to_four_one_colour_each_and_keeps_group_five_for_the_shop_hair(int seed)
+    public void NormalModeGivesGroupsOneToFourOneColourEachAndKeepsGroupFiveForTheShopHair(int seed)
     {
         var (game, sprays, registry) = Scene(seed);
         using var _ = game;
@@ -87,7 +87,7 @@ public sealed class HairColorDealingTests
     [InlineData(7, new[] { 0, 1, 2, 3, 4 })]
     [InlineData(0, new int[0])]
     [InlineData(-1, new int[0])]
-    public void Single_hair_mode_reserves_the_first_g_groups(int g, int[] reservedGroups)
+    public void SingleHairModeReservesTheFirstGGroups(int g, int[] reservedGroups)
     {
         var (game, sprays, registry) = Scene();
         using var _ = game;
@@ -107,7 +107,7 @@ public sealed class HairColorDealingTests
     }
 
     [Fact]
-    public void Too_few_colours_is_an_authoring_error_not_a_crash()
+    public void TooFewColoursIsAnAuthoringErrorNotACrash()
     {
         var (game, sprays, registry) = Scene();
         using var _ = game;
@@ -120,7 +120,7 @@ public sealed class HairColorDealingTests
     [Theory]
     [InlineData("Rainbow_Harley", HairColorType.Rainbow)]
     [InlineData("Gradient0", HairColorType.Gradient)]
-    public void The_shop_hair_goes_to_the_reserved_pieces_by_its_kind(string hairName, HairColorType kind)
+    public void TheShopHairGoesToTheReservedPiecesByItsKind(string hairName, HairColorType kind)
     {
         var (game, sprays, _) = Scene();
         using var _game = game;

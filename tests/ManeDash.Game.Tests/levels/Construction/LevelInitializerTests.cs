@@ -48,7 +48,7 @@ public sealed class LevelInitializerTests
     private static void PrefManagerSet(GameTestHost game, int level) => game.Store.SetInt(TandrelUtil.PKEY_LEVEL, level);
 
     [Fact]
-    public void The_level_is_wired_before_the_first_frame()
+    public void TheLevelIsWiredBeforeTheFirstFrame()
     {
         var w = Load();
         using var _ = w.Game;
@@ -70,7 +70,7 @@ public sealed class LevelInitializerTests
     }
 
     [Fact]
-    public void The_camera_starts_ten_up_and_five_back_from_the_player_point()
+    public void TheCameraStartsTenUpAndFiveBackFromThePlayerPoint()
     {
         var w = Load();
         using var _ = w.Game;
@@ -83,7 +83,7 @@ public sealed class LevelInitializerTests
     [InlineData(2, true, true)]
     [InlineData(2, false, false)]
     [InlineData(3, true, false)]
-    public void The_lane_item_anchor_is_hidden_unless_an_item_is_due(int levelNumber, bool itemOnLane, bool shown)
+    public void TheLaneItemAnchorIsHiddenUnlessAnItemIsDue(int levelNumber, bool itemOnLane, bool shown)
     {
         var w = Load(r => r.Set(RemoteManager.ItemOnLoneActive, itemOnLane), levelNumber);
         using var _ = w.Game;

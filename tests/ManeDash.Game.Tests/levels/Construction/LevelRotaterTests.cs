@@ -47,7 +47,7 @@ public sealed class LevelRotaterTests
     [Theory]
     [InlineData(RotaterDirection.right, -90f)]
     [InlineData(RotaterDirection.upLeft, 90f)]
-    public void The_runner_turns_the_scenery_a_quarter_about_the_bend(RotaterDirection direction, float yaw)
+    public void TheRunnerTurnsTheSceneryAQuarterAboutTheBend(RotaterDirection direction, float yaw)
     {
         var rig = Scene(direction);
         using var _ = rig.Game;
@@ -76,7 +76,7 @@ public sealed class LevelRotaterTests
     [InlineData(-3f)]
     [InlineData(0f)]
     [InlineData(2.5f)]
-    public void Wherever_the_runner_meets_the_bend_the_road_after_it_runs_on_the_same_middle_line(float runnerX)
+    public void WhereverTheRunnerMeetsTheBendTheRoadAfterItRunsOnTheSameMiddleLine(float runnerX)
     {
         var rig = Scene(RotaterDirection.right);
         using var _ = rig.Game;
@@ -93,7 +93,7 @@ public sealed class LevelRotaterTests
     }
 
     [Fact]
-    public void A_left_rotater_turns_an_unrotated_pivot_to_zero_and_leaves_it()
+    public void ALeftRotaterTurnsAnUnrotatedPivotToZeroAndLeavesIt()
     {
         var rig = Scene(RotaterDirection.left);
         using var _ = rig.Game;
@@ -106,7 +106,7 @@ public sealed class LevelRotaterTests
     }
 
     [Fact]
-    public void A_second_contact_does_nothing()
+    public void ASecondContactDoesNothing()
     {
         var rig = Scene(RotaterDirection.right);
         using var _ = rig.Game;
@@ -125,7 +125,7 @@ public sealed class LevelRotaterTests
     }
 
     [Fact]
-    public void Other_colliders_do_not_turn_the_road()
+    public void OtherCollidersDoNotTurnTheRoad()
     {
         var rig = Scene(RotaterDirection.right);
         using var _ = rig.Game;

@@ -77,7 +77,7 @@ public sealed class LevelTemplateBuilderTests
     }
 
     [Fact]
-    public void The_tree_has_the_controller_the_pivot_and_the_environment_with_its_road()
+    public void TheTreeHasTheControllerThePivotAndTheEnvironmentWithItsRoad()
     {
         using var game = new GameTestHost();
         var root = Build(game);
@@ -101,7 +101,7 @@ public sealed class LevelTemplateBuilderTests
     }
 
     [Fact]
-    public void A_pit_is_a_fail_trigger_below_the_road_with_its_respawn_point()
+    public void APitIsAFailTriggerBelowTheRoadWithItsRespawnPoint()
     {
         using var game = new GameTestHost();
         var root = Build(game);
@@ -115,7 +115,7 @@ public sealed class LevelTemplateBuilderTests
     }
 
     [Fact]
-    public void Hair_pieces_carry_their_tag_trigger_and_colour_kind()
+    public void HairPiecesCarryTheirTagTriggerAndColourKind()
     {
         using var game = new GameTestHost();
         var root = Build(game);
@@ -135,7 +135,7 @@ public sealed class LevelTemplateBuilderTests
     }
 
     [Fact]
-    public void Cutters_move_cut_and_carry_a_cut_point_on_their_blade()
+    public void CuttersMoveCutAndCarryACutPointOnTheirBlade()
     {
         using var game = new GameTestHost();
         var root = Build(game);
@@ -162,7 +162,7 @@ public sealed class LevelTemplateBuilderTests
     }
 
     [Fact]
-    public void The_rotater_spans_the_incoming_road_with_an_effector_and_its_road_point()
+    public void TheRotaterSpansTheIncomingRoadWithAnEffectorAndItsRoadPoint()
     {
         using var game = new GameTestHost();
         var root = Build(game);
@@ -176,7 +176,7 @@ public sealed class LevelTemplateBuilderTests
     }
 
     [Fact]
-    public void The_finish_has_its_line_podium_light_and_numbered_platforms()
+    public void TheFinishHasItsLinePodiumLightAndNumberedPlatforms()
     {
         using var game = new GameTestHost();
         var root = Build(game);

@@ -18,7 +18,7 @@ public class TrackJsonTests
     };
 
     [Fact]
-    public void A_level_file_reads_back_the_track_it_was_written_with()
+    public void ALevelFileReadsBackTheTrackItWasWrittenWith()
     {
         var track = TrackFixture.Valid();
 
@@ -32,7 +32,7 @@ public class TrackJsonTests
     }
 
     [Fact]
-    public void The_header_is_kept_member_for_member_and_the_track_comes_last()
+    public void TheHeaderIsKeptMemberForMemberAndTheTrackComesLast()
     {
         var file = JsonNode.Parse(TrackJson.WriteLevelFile(Header(), TrackFixture.Valid()))!.AsObject();
 
@@ -43,7 +43,7 @@ public class TrackJsonTests
     }
 
     [Fact]
-    public void Authored_names_are_written_as_the_components_spell_them()
+    public void AuthoredNamesAreWrittenAsTheComponentsSpellThem()
     {
         string text = TrackJson.WriteLevelFile(Header(), TrackFixture.Valid());
 
@@ -55,7 +55,7 @@ public class TrackJsonTests
     }
 
     [Fact]
-    public void A_file_without_a_track_has_none_and_an_unknown_kind_is_an_error()
+    public void AFileWithoutATrackHasNoneAndAnUnknownKindIsAnError()
     {
         Assert.Null(TrackJson.ReadTrack("{\"levelBorder\": {\"x\": -3, \"y\": 3}}"));
         Assert.ThrowsAny<JsonException>(() => TrackJson.ReadTrack("{\"Track\": {\"elements\": [{\"kind\": \"Trampoline\"}]}}"));

@@ -18,7 +18,7 @@ public class CutterMotionTests
     [InlineData(true, false, 3f, 0f, 0f, 0f)] // the yoyo comes back through the middle
     [InlineData(false, false, 2f, 0f, 0f, 4f)] // an asymmetrical one runs from its start to two ranges on
     [InlineData(true, true, 2f, 2f, 0f, 0f)] // lateral: along its up axis, here turned to +X
-    public void A_horizontal_pattern_travels_two_ranges(bool symmetrical, bool lateral, float time, float dx, float dy, float dz)
+    public void AHorizontalPatternTravelsTwoRanges(bool symmetrical, bool lateral, float time, float dx, float dy, float dz)
     {
         var cutter = With(new ObstacleMovement { Type = MovementType.Horizontal, MovementRange = 2f, LoopType = TweenLoop.Yoyo, Symmetrical = symmetrical, Lateral = lateral },
             lateral ? new Vector3(0f, 0f, -90f) : Vector3.Zero);
@@ -32,7 +32,7 @@ public class CutterMotionTests
     [InlineData(TweenLoop.Restart, 1f, 1f)]
     [InlineData(TweenLoop.Restart, 2.5f, 0.5f)] // restarts from the bottom
     [InlineData(TweenLoop.Yoyo, 2.5f, 1.5f)] // comes back down
-    public void A_vertical_pattern_rises_by_its_range(TweenLoop loop, float time, float rise)
+    public void AVerticalPatternRisesByItsRange(TweenLoop loop, float time, float rise)
     {
         var cutter = With(new ObstacleMovement { Type = MovementType.Vertical, MovementRange = 2f, LoopType = loop });
 
@@ -40,7 +40,7 @@ public class CutterMotionTests
     }
 
     [Fact]
-    public void The_pattern_waits_for_its_delay_but_the_self_rotation_does_not()
+    public void ThePatternWaitsForItsDelayButTheSelfRotationDoesNot()
     {
         var cutter = With(new ObstacleMovement
         {
@@ -60,7 +60,7 @@ public class CutterMotionTests
     [InlineData(MovementType.Hammer, 2f, 0f, 0f, -90f)] // clockwise hammer lies down at −90
     [InlineData(MovementType.Circular, 2f, 0f, 0f, 60f)] // a turn of rotation speed per cycle about z
     [InlineData(MovementType.Circular, 3f, 0f, 0f, 90f)]
-    public void Turning_patterns_reach_their_angles(MovementType type, float time, float x, float y, float z)
+    public void TurningPatternsReachTheirAngles(MovementType type, float time, float x, float y, float z)
     {
         var cutter = With(new ObstacleMovement { Type = type, MaxDegree = 30f, RotationSpeed = 60f, RotationDirection = RotationDirection.Clockwise });
 
@@ -71,7 +71,7 @@ public class CutterMotionTests
     [InlineData(2f, 2f)]
     [InlineData(3f, 1.5f)]
     [InlineData(4f, 1f)]
-    public void A_popper_grows_to_twice_its_size_and_back(float time, float scale)
+    public void APopperGrowsToTwiceItsSizeAndBack(float time, float scale)
     {
         var cutter = With(new ObstacleMovement { Type = MovementType.Popper });
 
@@ -79,7 +79,7 @@ public class CutterMotionTests
     }
 
     [Fact]
-    public void A_kinematic_cutter_ignores_every_other_setting()
+    public void AKinematicCutterIgnoresEveryOtherSetting()
     {
         var cutter = With(ObstacleMovement.Still with { Type = MovementType.Vertical, MovementRange = 3f, RotateItself = true, RotationSpeed = 90f });
 
@@ -95,7 +95,7 @@ public class CutterMotionTests
     [InlineData(MovementType.Circular, TweenLoop.Restart, 180f, 200)] // half a turn per cycle: two cycles to repeat
     [InlineData(MovementType.Circular, TweenLoop.Restart, 45f, 800)]
     [InlineData(MovementType.Hammer, TweenLoop.Restart, 0f, 200)]
-    public void The_repeat_of_a_pattern_is_known_in_steps(MovementType type, TweenLoop loop, float speed, int steps)
+    public void TheRepeatOfAPatternIsKnownInSteps(MovementType type, TweenLoop loop, float speed, int steps)
     {
         var cutter = With(new ObstacleMovement { Type = type, LoopType = loop, MovementRange = 1f, RotationSpeed = speed });
 

@@ -32,7 +32,7 @@ public sealed class GiyotinFaderTests
     [InlineData(31.5f, true)]
     [InlineData(44f, true)]
     [InlineData(46f, false)]
-    public void The_blade_fades_once_the_runner_is_more_than_a_unit_past_and_still_near(float runnerZ, bool fades)
+    public void TheBladeFadesOnceTheRunnerIsMoreThanAUnitPastAndStillNear(float runnerZ, bool fades)
     {
         var (game, fader, blade, runner) = Scene();
         using var _ = game;
@@ -55,7 +55,7 @@ public sealed class GiyotinFaderTests
     }
 
     [Fact]
-    public void Fading_twice_starts_one_fade()
+    public void FadingTwiceStartsOneFade()
     {
         var (game, fader, blade, _) = Scene();
         using var _game = game;

@@ -45,7 +45,7 @@ public sealed class ScissorTests
     [InlineData(false, true, true)]
     [InlineData(true, true, false)]
     [InlineData(false, false, false)]
-    public void A_hair_bone_is_cut_only_while_the_run_goes_on_and_cutting_is_allowed(bool runEnded, bool cuttingOn, bool cuts)
+    public void AHairBoneIsCutOnlyWhileTheRunGoesOnAndCuttingIsAllowed(bool runEnded, bool cuttingOn, bool cuts)
     {
         var (game, flow, cutter, bone) = Scene();
         using var _ = game;
@@ -60,7 +60,7 @@ public sealed class ScissorTests
     }
 
     [Fact]
-    public void Only_the_first_cut_plays_the_haptic_pulse()
+    public void OnlyTheFirstCutPlaysTheHapticPulse()
     {
         var (game, _, cutter, bone) = Scene();
         using var _game = game;
@@ -77,7 +77,7 @@ public sealed class ScissorTests
     }
 
     [Fact]
-    public void A_guillotine_knows_itself_by_its_name()
+    public void AGuillotineKnowsItselfByItsName()
     {
         var (game, _, cutter, _) = Scene();
         using var _game = game;

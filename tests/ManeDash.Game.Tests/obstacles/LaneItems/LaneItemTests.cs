@@ -22,7 +22,7 @@ public sealed class LaneItemTests
         CharacterBones.Spine2 + "\" } ] }";
 
     [Fact]
-    public void The_key_is_laid_at_its_spot_as_a_chest_key_trigger_and_turns_a_full_turn_every_two_seconds()
+    public void TheKeyIsLaidAtItsSpotAsAChestKeyTriggerAndTurnsAFullTurnEveryTwoSeconds()
     {
         using var game = new GameTestHost();
         GameManager? gm = null;
@@ -56,7 +56,7 @@ public sealed class LaneItemTests
     }
 
     [Fact]
-    public void The_runner_touching_the_key_starts_the_key_strip_and_takes_the_key()
+    public void TheRunnerTouchingTheKeyStartsTheKeyStripAndTakesTheKey()
     {
         var scene = RunnerScene.Create();
         var canvas = new SceneObject("Canvas", new RectTransform());
@@ -77,7 +77,7 @@ public sealed class LaneItemTests
     [Theory]
     [InlineData("Lu", true)]
     [InlineData("Banny", false)]
-    public void A_lane_item_worn_by_the_runner_is_remembered_for_the_level_end(string placedFor, bool worn)
+    public void ALaneItemWornByTheRunnerIsRememberedForTheLevelEnd(string placedFor, bool worn)
     {
         var scene = RunnerScene.Create(s => s.Placements.characterDataText = Placement(placedFor + "_Bag4"));
         var holder = scene.Trigger(TandrelUtil.ITEM_ON_LANE, "ItemPoint");
@@ -91,7 +91,7 @@ public sealed class LaneItemTests
     }
 
     [Fact]
-    public void CreateItem_marks_the_accessory_with_the_item_it_offers()
+    public void CreateItemMarksTheAccessoryWithTheItemItOffers()
     {
         using var game = new GameTestHost();
         string[] all = [.. Enum.GetNames<HotAccessoryType>(), .. Enum.GetNames<TrendyAccessoryType>(), .. Enum.GetNames<StarAccessoryType>()];

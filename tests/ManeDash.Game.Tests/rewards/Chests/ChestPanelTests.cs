@@ -18,7 +18,7 @@ public sealed class ChestPanelTests
     [InlineData(new[] { 10 }, 0)]
     [InlineData(new[] { 70, 10 }, 1)]
     [InlineData(new[] { 70, 80 }, 2)]
-    public void On_the_first_panel_ever_the_best_prize_goes_to_the_first_chest_whose_roll_wins(int[] draws, int prizeChest)
+    public void OnTheFirstPanelEverTheBestPrizeGoesToTheFirstChestWhoseRollWins(int[] draws, int prizeChest)
     {
         using var scene = ChestScene.Create();
         scene.Open(draws);
@@ -41,7 +41,7 @@ public sealed class ChestPanelTests
     }
 
     [Fact]
-    public void Later_panels_never_give_the_best_prize_for_a_tap()
+    public void LaterPanelsNeverGiveTheBestPrizeForATap()
     {
         using var scene = ChestScene.Create(firstPanelEver: false);
         scene.Open(0, 0, 0);
@@ -57,7 +57,7 @@ public sealed class ChestPanelTests
     }
 
     [Fact]
-    public void A_remote_list_of_fewer_than_three_chances_is_reported_and_the_defaults_are_used()
+    public void ARemoteListOfFewerThanThreeChancesIsReportedAndTheDefaultsAreUsed()
     {
         using var scene = ChestScene.Create(chestProbability: "50-75");
 
@@ -68,7 +68,7 @@ public sealed class ChestPanelTests
     }
 
     [Fact]
-    public void Three_keys_open_three_chests_and_a_fourth_tap_does_nothing()
+    public void ThreeKeysOpenThreeChestsAndAFourthTapDoesNothing()
     {
         using var scene = ChestScene.Create(firstPanelEver: false);
         scene.Open();
@@ -88,7 +88,7 @@ public sealed class ChestPanelTests
     }
 
     [Fact]
-    public void After_the_last_key_the_open_all_button_comes_and_later_the_continue_button()
+    public void AfterTheLastKeyTheOpenAllButtonComesAndLaterTheContinueButton()
     {
         using var scene = ChestScene.Create(firstPanelEver: false);
         scene.Open();
@@ -114,7 +114,7 @@ public sealed class ChestPanelTests
     [InlineData(new int[0], 2, 2)]
     [InlineData(new[] { 0 }, 0, 1)]
     [InlineData(new[] { 1, 2 }, 1, 3)]
-    public void Open_all_gives_the_prize_to_the_drawn_chest_or_the_next_closed_one(int[] tapped, int drawn, int prizeChest)
+    public void OpenAllGivesThePrizeToTheDrawnChestOrTheNextClosedOne(int[] tapped, int drawn, int prizeChest)
     {
         using var scene = ChestScene.Create(firstPanelEver: false);
         scene.Open();
@@ -129,7 +129,7 @@ public sealed class ChestPanelTests
     }
 
     [Fact]
-    public void Open_all_after_the_prize_was_won_pays_money_only()
+    public void OpenAllAfterThePrizeWasWonPaysMoneyOnly()
     {
         using var scene = ChestScene.Create();
         scene.Open(10);
@@ -143,7 +143,7 @@ public sealed class ChestPanelTests
     }
 
     [Fact]
-    public void With_every_item_owned_the_best_prize_is_a_hundred()
+    public void WithEveryItemOwnedTheBestPrizeIsAHundred()
     {
         using var scene = ChestScene.Create(everyItemOwned: true);
         scene.Open(10);
@@ -159,7 +159,7 @@ public sealed class ChestPanelTests
     }
 
     [Fact]
-    public void The_panel_counts_its_money_up_to_the_stored_money()
+    public void ThePanelCountsItsMoneyUpToTheStoredMoney()
     {
         using var scene = ChestScene.Create(firstPanelEver: false);
         scene.Game.Store.SetInt(TandrelUtil.PKEY_MONEY, 200);
@@ -176,7 +176,7 @@ public sealed class ChestPanelTests
     }
 
     [Fact]
-    public void Continue_reports_the_tap_and_closes_the_panel()
+    public void ContinueReportsTheTapAndClosesThePanel()
     {
         using var scene = ChestScene.Create(firstPanelEver: false);
         scene.Open();
@@ -189,7 +189,7 @@ public sealed class ChestPanelTests
     }
 
     [Fact]
-    public void Open_all_asks_for_a_rewarded_video_for_the_chests()
+    public void OpenAllAsksForARewardedVideoForTheChests()
     {
         using var scene = ChestScene.Create(firstPanelEver: false);
         scene.Open();

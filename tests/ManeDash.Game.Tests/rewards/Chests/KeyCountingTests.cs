@@ -53,7 +53,7 @@ public sealed class KeyCountingTests
     }
 
     [Fact]
-    public void Keys_add_up_over_levels_and_the_third_of_a_set_opens_the_chests_instead_of_the_win_panel()
+    public void KeysAddUpOverLevelsAndTheThirdOfASetOpensTheChestsInsteadOfTheWinPanel()
     {
         using var game = new GameTestHost();
         var keys = new[] { true, true, false, true, true, true };
@@ -71,7 +71,7 @@ public sealed class KeyCountingTests
     }
 
     [Fact]
-    public void A_level_without_a_key_counts_nothing()
+    public void ALevelWithoutAKeyCountsNothing()
     {
         using var game = new GameTestHost();
         game.LoadScene(Build);
@@ -83,7 +83,7 @@ public sealed class KeyCountingTests
     }
 
     [Fact]
-    public void A_key_slides_the_strip_in_with_the_earlier_keys_and_fades_the_new_one_in_then_the_strip_fades_out()
+    public void AKeySlidesTheStripInWithTheEarlierKeysAndFadesTheNewOneInThenTheStripFadesOut()
     {
         using var game = new GameTestHost();
         game.Store.SetInt(TandrelUtil.KEY, 1);

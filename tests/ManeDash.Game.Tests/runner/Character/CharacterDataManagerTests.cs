@@ -17,7 +17,7 @@ public sealed class CharacterDataManagerTests
         """;
 
     [Fact]
-    public void The_shipped_records_are_read_with_their_vectors_and_the_first_match_wins()
+    public void TheShippedRecordsAreReadWithTheirVectorsAndTheFirstMatchWins()
     {
         using var game = new GameTestHost();
         var manager = new CharacterDataManager { characterDataText = Shipped };
@@ -34,7 +34,7 @@ public sealed class CharacterDataManagerTests
     }
 
     [Fact]
-    public void Members_missing_from_a_record_read_as_empty_or_zero()
+    public void MembersMissingFromARecordReadAsEmptyOrZero()
     {
         using var game = new GameTestHost();
         var manager = new CharacterDataManager { characterDataText = Shipped };
@@ -52,7 +52,7 @@ public sealed class CharacterDataManagerTests
     [InlineData("")]
     [InlineData("not json")]
     [InlineData("[1, 2]")]
-    public void Empty_or_broken_shipped_text_loads_no_records(string text)
+    public void EmptyOrBrokenShippedTextLoadsNoRecords(string text)
     {
         using var game = new GameTestHost();
         var manager = new CharacterDataManager { characterDataText = text };
@@ -64,7 +64,7 @@ public sealed class CharacterDataManagerTests
     }
 
     [Fact]
-    public void The_first_written_record_makes_a_pretty_printed_file_of_that_record()
+    public void TheFirstWrittenRecordMakesAPrettyPrintedFileOfThatRecord()
     {
         using var game = new GameTestHost();
         var manager = new CharacterDataManager { characterDataText = Shipped };
@@ -82,7 +82,7 @@ public sealed class CharacterDataManagerTests
     }
 
     [Fact]
-    public void A_later_record_is_written_after_the_shipped_records()
+    public void ALaterRecordIsWrittenAfterTheShippedRecords()
     {
         using var game = new GameTestHost();
         var manager = new CharacterDataManager { characterDataText = Shipped };
@@ -95,7 +95,7 @@ public sealed class CharacterDataManagerTests
     }
 
     [Fact]
-    public void Writing_only_shipped_records_over_a_file_deletes_the_file()
+    public void WritingOnlyShippedRecordsOverAFileDeletesTheFile()
     {
         using var game = new GameTestHost();
         var manager = new CharacterDataManager { characterDataText = Shipped };

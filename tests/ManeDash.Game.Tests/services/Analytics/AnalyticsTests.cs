@@ -47,7 +47,7 @@ public sealed class AnalyticsTests : IDisposable
     private string[] Social => File(LocalSocialAnalytics.FileName);
 
     [Fact]
-    public void Starting_level_10_sends_the_milestone_before_the_named_attribution_event()
+    public void StartingLevel10SendsTheMilestoneBeforeTheNamedAttributionEvent()
     {
         Play(level: 10, levelId: 10).Start_level_Event();
 
@@ -66,7 +66,7 @@ public sealed class AnalyticsTests : IDisposable
     [InlineData(20, 2)]
     [InlineData(50, 2)]
     [InlineData(60, 1)]
-    public void Only_the_milestone_levels_send_two_attribution_events(int level, int expected)
+    public void OnlyTheMilestoneLevelsSendTwoAttributionEvents(int level, int expected)
     {
         Play(level, levelId: 7).Start_level_Event();
 
@@ -74,7 +74,7 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void Failing_on_a_pit_sends_the_four_reports_then_the_custom_fail_event()
+    public void FailingOnAPitSendsTheFourReportsThenTheCustomFailEvent()
     {
         Play(level: 3, levelId: 12).Fail_level_Event(FailEventType.pit);
 
@@ -101,7 +101,7 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void The_fail_event_reports_the_level_bar_positions()
+    public void TheFailEventReportsTheLevelBarPositions()
     {
         Play(level: 4, levelId: 4, () => new SceneObject("LevelBar").AddComponent(new LevelBarProbe([2.5f, 61.25f])))
             .Fail_level_Event(FailEventType.fail_on_stick);
@@ -112,7 +112,7 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void A_random_character_unlock_transaction_is_named_after_its_amounts()
+    public void ARandomCharacterUnlockTransactionIsNamedAfterItsAmounts()
     {
         const string Name = "diamond_lvl_7_amount_-600_final_150_src_shop_skin_button";
 
@@ -125,7 +125,7 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void Equipping_a_hair_colour_keeps_its_capitals_only_for_the_publisher()
+    public void EquippingAHairColourKeepsItsCapitalsOnlyForThePublisher()
     {
         const string Name = "shop_hair_equipped_lvl5_itemname_hothair1";
 
@@ -138,7 +138,7 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void An_unlock_is_followed_by_the_shop_status_event()
+    public void AnUnlockIsFollowedByTheShopStatusEvent()
     {
         const string Unlock = "shop_unlock_player_lvl_4_item_player_itemname_player7";
         const string Status = "shop_player_status_lvl_4_remainitem_12_src_chest";
@@ -187,7 +187,7 @@ public sealed class AnalyticsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(NamedEvents))]
-    public void Every_operation_names_its_event_for_each_service(string operation, string publisherEvent, string name, string socialKey)
+    public void EveryOperationNamesItsEventForEachService(string operation, string publisherEvent, string name, string socialKey)
     {
         Send(Play(level: 6, levelId: 9), operation);
 
@@ -202,7 +202,7 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void The_no_ads_purchase_sends_its_milestone_first()
+    public void TheNoAdsPurchaseSendsItsMilestoneFirst()
     {
         Play(level: 2, levelId: 2).NoAdSuccessEvent();
 
@@ -210,7 +210,7 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void An_ad_moment_goes_to_the_publisher_only()
+    public void AnAdMomentGoesToThePublisherOnly()
     {
         Play(level: 3, levelId: 3).AdvertisementEvent(AdvertisementEventStatus.rw_ad_impression);
 
@@ -221,7 +221,7 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void The_first_sender_lives_across_scene_loads_and_a_later_one_removes_itself()
+    public void TheFirstSenderLivesAcrossSceneLoadsAndALaterOneRemovesItself()
     {
         var first = Play(level: 1, levelId: 1);
 
@@ -236,7 +236,7 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void The_level_id_is_read_again_at_each_level_start()
+    public void TheLevelIdIsReadAgainAtEachLevelStart()
     {
         var sender = Play(level: 1, levelId: 1);
         sender.Start_level_Event();
@@ -247,7 +247,7 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void Without_registered_services_the_sender_writes_its_own_files()
+    public void WithoutRegisteredServicesTheSenderWritesItsOwnFiles()
     {
         using var bare = new GameTestHost();
         PrefManager.SetLevel(8);

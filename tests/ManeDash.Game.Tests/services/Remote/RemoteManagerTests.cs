@@ -88,7 +88,7 @@ public sealed class RemoteManagerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Values))]
-    public void Without_remote_values_each_property_has_its_default(string property, string key, object defaultValue, object _)
+    public void WithoutRemoteValuesEachPropertyHasItsDefault(string property, string key, object defaultValue, object _)
     {
         Assert.False(remote.HasValue(key));
 
@@ -97,7 +97,7 @@ public sealed class RemoteManagerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Values))]
-    public void Each_property_is_read_from_its_key(string property, string key, object _, object remoteValue)
+    public void EachPropertyIsReadFromItsKey(string property, string key, object _, object remoteValue)
     {
         switch (remoteValue)
         {
@@ -110,13 +110,13 @@ public sealed class RemoteManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_finish_camera_is_always_animated()
+    public void TheFinishCameraIsAlwaysAnimated()
     {
         Assert.True(Load().AnimatableFinishCamera);
     }
 
     [Fact]
-    public void Without_a_registered_service_the_defaults_hold()
+    public void WithoutARegisteredServiceTheDefaultsHold()
     {
         using var bare = new GameTestHost();
         PrefManager.SetLevel(4);
@@ -133,7 +133,7 @@ public sealed class RemoteManagerTests : IDisposable
     [InlineData(3, true, true)]
     [InlineData(9, true, true)]
     [InlineData(9, false, false)]
-    public void Interstitials_start_at_the_starting_level(int level, bool remoteToggle, bool expected)
+    public void InterstitialsStartAtTheStartingLevel(int level, bool remoteToggle, bool expected)
     {
         remote.Set("InterToggle", remoteToggle);
 
@@ -144,7 +144,7 @@ public sealed class RemoteManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_remote_starting_level_moves_the_first_interstitial_level()
+    public void ARemoteStartingLevelMovesTheFirstInterstitialLevel()
     {
         remote.Set("InterStartingLevel", 5);
 
@@ -153,7 +153,7 @@ public sealed class RemoteManagerTests : IDisposable
     }
 
     [Fact]
-    public void After_the_no_ads_purchase_every_ad_toggle_is_off_and_the_no_ads_button_is_unaffected()
+    public void AfterTheNoAdsPurchaseEveryAdToggleIsOffAndTheNoAdsButtonIsUnaffected()
     {
         remote.Set("InterToggle", true).Set("BannerToggle", true).Set("CrossToggle", true).Set("no_ads_button_active", true);
         PrefManager.SetNoAdPurchase(1);
@@ -167,7 +167,7 @@ public sealed class RemoteManagerTests : IDisposable
     }
 
     [Fact]
-    public void CloseADPurchased_acts_only_once_the_purchase_is_stored()
+    public void CloseADPurchasedActsOnlyOnceThePurchaseIsStored()
     {
         var manager = Load(level: 7);
 
@@ -186,7 +186,7 @@ public sealed class RemoteManagerTests : IDisposable
     [InlineData(5, 5)]
     [InlineData(9, 5)]
     [InlineData(-2, 3)]
-    public void The_gift_level_count_is_kept_within_three_to_five(int remoteValue, int expected)
+    public void TheGiftLevelCountIsKeptWithinThreeToFive(int remoteValue, int expected)
     {
         remote.Set("GiftOpenLevel", remoteValue);
 
@@ -202,7 +202,7 @@ public sealed class RemoteManagerTests : IDisposable
     [InlineData(5, 3, 1, true)]
     [InlineData(2, 3, 1, false)]
     [InlineData(8, 4, 4, true)]
-    public void Feature_levels_start_at_a_level_and_repeat_at_a_frequency(int level, int start, int frequency, bool expected)
+    public void FeatureLevelsStartAtALevelAndRepeatAtAFrequency(int level, int start, int frequency, bool expected)
     {
         remote.Set("dynamic_reward_panel_start_level", start).Set("dynamic_reward_panel_start_frequency", frequency)
             .Set("longer_hair_button_start_level", start).Set("longer_hair_button_frequency", frequency);
@@ -219,7 +219,7 @@ public sealed class RemoteManagerTests : IDisposable
     [InlineData("50-75-100", '-', new[] { 50, 75, 100 })]
     [InlineData("7", '-', new[] { 7 })]
     [InlineData("", '-', new int[0])]
-    public void Lists_parse_into_their_numbers_in_order(string text, char separator, int[] expected)
+    public void ListsParseIntoTheirNumbersInOrder(string text, char separator, int[] expected)
     {
         Assert.Equal(expected, RemoteManager.SplitRemoteStringToInt(text, separator));
         Assert.Empty(host.Lines(LogLevel.Warning));
@@ -230,14 +230,14 @@ public sealed class RemoteManagerTests : IDisposable
     [InlineData("1--3", new[] { 1, 3 }, "")]
     [InlineData("2-3-", new[] { 2, 3 }, "")]
     [InlineData("4-99999999999", new[] { 4 }, "99999999999")]
-    public void A_list_piece_that_is_not_a_number_is_logged_and_skipped(string text, int[] expected, string bad)
+    public void AListPieceThatIsNotANumberIsLoggedAndSkipped(string text, int[] expected, string bad)
     {
         Assert.Equal(expected, RemoteManager.SplitRemoteStringToInt(text));
         Assert.Contains($"Remote list \"{text}\": \"{bad}\" is not a whole number; skipped.", host.Lines(LogLevel.Warning));
     }
 
     [Fact]
-    public void The_chest_and_spinning_reward_lists_come_from_their_texts()
+    public void TheChestAndSpinningRewardListsComeFromTheirTexts()
     {
         remote.Set("first_chest_prize_probability", "40-80");
 
@@ -248,7 +248,7 @@ public sealed class RemoteManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_longer_hair_pattern_is_read_again_with_its_price()
+    public void TheLongerHairPatternIsReadAgainWithItsPrice()
     {
         var manager = Load();
         remote.Set("start_longer_price", 275).Set("start_longer_purchase_array", "0,1");
@@ -259,7 +259,7 @@ public sealed class RemoteManagerTests : IDisposable
     }
 
     [Fact]
-    public void Values_are_read_again_at_every_scene_load()
+    public void ValuesAreReadAgainAtEverySceneLoad()
     {
         remote.Set("CharacterSpeed", 14);
         Assert.Equal(14, Load().CharacterMovementSpeed);
@@ -269,7 +269,7 @@ public sealed class RemoteManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_value_of_the_wrong_type_gives_the_default()
+    public void AValueOfTheWrongTypeGivesTheDefault()
     {
         remote.Set("CharacterSpeed", "fast").Set("InterToggle", "sometimes");
 
@@ -280,7 +280,7 @@ public sealed class RemoteManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_malformed_remote_file_is_logged_and_the_defaults_are_played()
+    public void AMalformedRemoteFileIsLoggedAndTheDefaultsArePlayed()
     {
         host.Data.WriteAllText(FileRemoteConfig.FileName, "{\"CharacterSpeed\": 20, \"GiftOpenLevel\": ");
         host.Engine.Services.Register<IRemoteConfigService>(new FileRemoteConfig(host.Log, host.Data));
@@ -293,7 +293,7 @@ public sealed class RemoteManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_remote_file_in_the_data_folder_tunes_the_level()
+    public void ARemoteFileInTheDataFolderTunesTheLevel()
     {
         host.Data.WriteAllText(FileRemoteConfig.FileName, """{"CharacterSpeed": 20, "GiftOpenLevel": 9, "InterToggle": "false"}""");
         host.Engine.Services.Register<IRemoteConfigService>(new FileRemoteConfig(host.Log, host.Data));
@@ -308,7 +308,7 @@ public sealed class RemoteManagerTests : IDisposable
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
-    public void Environment_decoration_shows_only_when_switched_on(bool remoteValue, bool shown)
+    public void EnvironmentDecorationShowsOnlyWhenSwitchedOn(bool remoteValue, bool shown)
     {
         remote.Set("level_enviroment_active", remoteValue);
         PrefManager.SetLevel(3);

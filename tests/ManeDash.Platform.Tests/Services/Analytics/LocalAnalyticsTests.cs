@@ -16,7 +16,7 @@ public sealed class LocalAnalyticsTests : IDisposable
         host.Data.Exists("analytics/" + file) ? host.Data.ReadAllText("analytics/" + file).Split('\n', StringSplitOptions.RemoveEmptyEntries) : [];
 
     [Fact]
-    public void Register_puts_the_four_services_behind_their_interfaces()
+    public void RegisterPutsTheFourServicesBehindTheirInterfaces()
     {
         var analytics = LocalAnalytics.Register(host.Engine, FixedClock.Noon);
 
@@ -27,7 +27,7 @@ public sealed class LocalAnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void Publisher_lines_carry_the_kind_the_level_and_the_parameters_in_order()
+    public void PublisherLinesCarryTheKindTheLevelAndTheParametersInOrder()
     {
         var publisher = LocalAnalytics.Register(host.Engine, FixedClock.Noon).Publisher;
 
@@ -47,7 +47,7 @@ public sealed class LocalAnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void Game_social_and_attribution_lines()
+    public void GameSocialAndAttributionLines()
     {
         var analytics = LocalAnalytics.Register(host.Engine, FixedClock.Noon);
 
@@ -76,7 +76,7 @@ public sealed class LocalAnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void Text_is_written_as_is_and_a_broken_float_still_writes()
+    public void TextIsWrittenAsIsAndABrokenFloatStillWrites()
     {
         var game = LocalAnalytics.Register(host.Engine, FixedClock.Noon).Publisher;
 
@@ -88,7 +88,7 @@ public sealed class LocalAnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void A_store_setting_of_zero_switches_every_service_off()
+    public void AStoreSettingOfZeroSwitchesEveryServiceOff()
     {
         var store = new MemoryStore();
         store.SetInt(AnalyticsSettings.StoreKey, 0);
@@ -105,7 +105,7 @@ public sealed class LocalAnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_data_folder_events_go_nowhere()
+    public void WithoutADataFolderEventsGoNowhere()
     {
         var journal = new AnalyticsJournal(null, "game.jsonl", host.Log, enabled: true, FixedClock.Noon);
 
@@ -115,7 +115,7 @@ public sealed class LocalAnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_write_is_logged_once_and_play_goes_on()
+    public void AFailingWriteIsLoggedOnceAndPlayGoesOn()
     {
         // A file where the folder should be makes every append fail.
         host.Data.WriteAllText(AnalyticsSettings.Folder, "in the way");
@@ -129,7 +129,7 @@ public sealed class LocalAnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void Parameters_keep_their_first_place_when_set_again()
+    public void ParametersKeepTheirFirstPlaceWhenSetAgain()
     {
         var parameters = new AnalyticsParameters().Add("a", 1).Add("b", "x").Add("a", 2);
 

@@ -17,7 +17,7 @@ public sealed class FileRemoteConfigTests : IDisposable
         new(host.Log, host.Data, Url, ShortTimeout, handler);
 
     [Fact]
-    public void Without_a_location_the_data_folder_file_is_read()
+    public void WithoutALocationTheDataFolderFileIsRead()
     {
         host.Data.WriteAllText(FileRemoteConfig.FileName, """{"CharacterSpeed": 20, "InterToggle": false}""");
 
@@ -32,7 +32,7 @@ public sealed class FileRemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_file_or_a_data_folder_every_value_is_its_default()
+    public void WithoutAFileOrADataFolderEveryValueIsItsDefault()
     {
         var noFile = new FileRemoteConfig(host.Log, host.Data);
         var noFolder = new FileRemoteConfig(host.Log, data: null);
@@ -49,7 +49,7 @@ public sealed class FileRemoteConfigTests : IDisposable
     [InlineData("{\"CharacterSpeed\": 20,")]
     [InlineData("[{\"CharacterSpeed\": 20}]")]
     [InlineData("")]
-    public void A_malformed_file_is_logged_and_ignored(string text)
+    public void AMalformedFileIsLoggedAndIgnored(string text)
     {
         host.Data.WriteAllText(FileRemoteConfig.FileName, text);
 
@@ -62,7 +62,7 @@ public sealed class FileRemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public void A_path_on_the_command_line_is_read_instead_of_the_data_folder_file()
+    public void APathOnTheCommandLineIsReadInsteadOfTheDataFolderFile()
     {
         host.Data.WriteAllText(FileRemoteConfig.FileName, """{"CameraMode": 2}""");
         string other = Path.Combine(host.Root, "other.json");
@@ -75,7 +75,7 @@ public sealed class FileRemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_path_on_the_command_line_is_an_error()
+    public void AMissingPathOnTheCommandLineIsAnError()
     {
         var config = new FileRemoteConfig(host.Log, host.Data, Path.Combine(host.Root, "nowhere.json"));
 
@@ -84,7 +84,7 @@ public sealed class FileRemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public void A_fetched_configuration_is_used_and_cached()
+    public void AFetchedConfigurationIsUsedAndCached()
     {
         var handler = ScriptedHandler.Returning("""{"GiftOpenLevel": 4}""");
 
@@ -108,7 +108,7 @@ public sealed class FileRemoteConfigTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BrokenFetches))]
-    public void A_failed_fetch_falls_back_to_the_cache(string how)
+    public void AFailedFetchFallsBackToTheCache(string how)
     {
         host.Data.WriteAllText(FileRemoteConfig.CacheFileName, """{"GiftOpenLevel": 4}""");
 
@@ -121,7 +121,7 @@ public sealed class FileRemoteConfigTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BrokenFetches))]
-    public void A_failed_fetch_without_a_cache_gives_the_defaults(string how)
+    public void AFailedFetchWithoutACacheGivesTheDefaults(string how)
     {
         var config = FromUrl(Broken(how));
 
@@ -131,7 +131,7 @@ public sealed class FileRemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public void A_silent_server_is_reported_as_a_time_out()
+    public void ASilentServerIsReportedAsATimeOut()
     {
         FromUrl(ScriptedHandler.Silent());
 
@@ -144,6 +144,6 @@ public sealed class FileRemoteConfigTests : IDisposable
     [InlineData("ftp://example.test/c.json", false)]
     [InlineData("config/remote.json", false)]
     [InlineData("/etc/mane-dash.json", false)]
-    public void Only_http_addresses_are_fetched(string location, bool web) =>
+    public void OnlyHttpAddressesAreFetched(string location, bool web) =>
         Assert.Equal(web, FileRemoteConfig.IsWebAddress(location, out _));
 }

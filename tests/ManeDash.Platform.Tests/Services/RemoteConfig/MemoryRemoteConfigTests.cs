@@ -5,7 +5,7 @@ namespace ManeDash.Platform.Tests.Services.RemoteConfig;
 public class MemoryRemoteConfigTests
 {
     [Fact]
-    public void Values_set_in_code_read_back_with_their_type_and_can_be_removed()
+    public void ValuesSetInCodeReadBackWithTheirTypeAndCanBeRemoved()
     {
         var config = new MemoryRemoteConfig()
             .Set("level", 4)

@@ -30,7 +30,7 @@ public class RemoteConfigTableTests
     [InlineData("funnel", -1)]
     [InlineData("on", -1)]
     [InlineData("missing", -1)]
-    public void GetInt_reads_whole_numbers_and_their_text(string key, int expected) =>
+    public void GetIntReadsWholeNumbersAndTheirText(string key, int expected) =>
         Assert.Equal(expected, Parse().GetInt(key, -1));
 
     [Theory]
@@ -39,7 +39,7 @@ public class RemoteConfigTableTests
     [InlineData("speed", 15f)]
     [InlineData("funnel", -1f)]
     [InlineData("on", -1f)]
-    public void GetFloat_reads_numbers_and_their_text(string key, float expected) =>
+    public void GetFloatReadsNumbersAndTheirText(string key, float expected) =>
         Assert.Equal(expected, Parse().GetFloat(key, -1f));
 
     [Theory]
@@ -48,7 +48,7 @@ public class RemoteConfigTableTests
     [InlineData("flag", true, false)]
     [InlineData("speed", true, true)]
     [InlineData("funnel", false, false)]
-    public void GetBool_reads_flags_and_their_text(string key, bool defaultValue, bool expected) =>
+    public void GetBoolReadsFlagsAndTheirText(string key, bool defaultValue, bool expected) =>
         Assert.Equal(expected, Parse().GetBool(key, defaultValue));
 
     [Theory]
@@ -57,11 +57,11 @@ public class RemoteConfigTableTests
     [InlineData("flag", "false")]
     [InlineData("list", "default")]
     [InlineData("gone", "default")]
-    public void GetString_reads_texts_and_single_values(string key, string expected) =>
+    public void GetStringReadsTextsAndSingleValues(string key, string expected) =>
         Assert.Equal(expected, Parse().GetString(key, "default"));
 
     [Fact]
-    public void A_null_value_counts_as_no_value()
+    public void ANullValueCountsAsNoValue()
     {
         var table = Parse();
 
@@ -71,7 +71,7 @@ public class RemoteConfigTableTests
     }
 
     [Fact]
-    public void A_wrong_type_is_reported_once_per_key_and_type()
+    public void AWrongTypeIsReportedOncePerKeyAndType()
     {
         var log = new EngineLog(writeToStderr: false);
         var table = Parse(log);
@@ -91,7 +91,7 @@ public class RemoteConfigTableTests
     [InlineData("[1, 2]")]
     [InlineData("\"text\"")]
     [InlineData("{\"a\": 1")]
-    public void Text_that_is_not_one_object_does_not_parse(string json)
+    public void TextThatIsNotOneObjectDoesNotParse(string json)
     {
         Assert.False(RemoteConfigTable.TryParse(json, null, out var table, out string error));
         Assert.NotEmpty(error);

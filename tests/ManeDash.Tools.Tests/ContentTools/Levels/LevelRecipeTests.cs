@@ -18,7 +18,7 @@ public class LevelRecipeTests
     [Theory]
     [InlineData(TandrelUtil.DEFAULT_LEVEL_ORDER)]
     [InlineData(TandrelUtil.ROTATABLE_ROAD_LEVEL_ORDER)]
-    public void Every_level_an_order_names_has_a_recipe_and_a_file(string order)
+    public void EveryLevelAnOrderNamesHasARecipeAndAFile(string order)
     {
         foreach (int index in Named(order))
         {
@@ -28,7 +28,7 @@ public class LevelRecipeTests
     }
 
     [Fact]
-    public void Recipes_are_numbered_once_each_and_all_differ()
+    public void RecipesAreNumberedOnceEachAndAllDiffer()
     {
         var all = LevelRecipes.All;
 
@@ -45,11 +45,11 @@ public class LevelRecipeTests
     [InlineData(55, 30)]
     [InlineData(7, 7)]
     [InlineData(40, 40)]
-    public void A_level_comes_in_play_at_its_place_in_the_orders(int index, int place) =>
+    public void ALevelComesInPlayAtItsPlaceInTheOrders(int index, int place) =>
         Assert.Equal(place, LevelRecipes.PlayedAt(index));
 
     [Fact]
-    public void Difficulty_climbs_to_1_by_the_twelfth_place_then_rises_gently_and_levels_off()
+    public void DifficultyClimbsTo1ByTheTwelfthPlaceThenRisesGentlyAndLevelsOff()
     {
         var d = Enumerable.Range(1, 60).Select(LevelRecipes.DifficultyAt).ToArray();
 
@@ -62,7 +62,7 @@ public class LevelRecipeTests
     }
 
     [Fact]
-    public void A_recipe_is_as_hard_and_as_tall_as_its_place()
+    public void ARecipeIsAsHardAndAsTallAsItsPlace()
     {
         foreach (var r in LevelRecipes.All)
         {
@@ -73,7 +73,7 @@ public class LevelRecipeTests
     }
 
     [Fact]
-    public void The_bending_road_levels_each_bend_and_some_twice()
+    public void TheBendingRoadLevelsEachBendAndSomeTwice()
     {
         Assert.NotEmpty(BendingRoadOnly);
         var bends = BendingRoadOnly.ToDictionary(i => i, i => Track(i).Of<Rotater>().Count());
