@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using ManeDash.Desktop.Hosting;
-using ManeDash.Desktop.Rendering;
 using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Hosting;
 using ManeDash.RenderBench;
@@ -13,6 +12,7 @@ var culture = CultureInfo.InvariantCulture;
 int frames = 600;
 int width = 540, height = 960;
 bool msaa = false;
+bool levelsOfDetail = true;
 string? scene = null, only = null, screenshot = null;
 for (int i = 0; i < args.Length; i++)
 {
@@ -42,7 +42,7 @@ for (int i = 0; i < args.Length; i++)
             BenchScene.Still = true;
             break;
         case "--no-lod":
-            SceneRenderer.LevelsOfDetailByDefault = false;
+            levelsOfDetail = false;
             break;
     }
 }
@@ -55,7 +55,7 @@ if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironment
 
 const int warmup = 60;
 var output = Console.Out;
-output.WriteLine($"{BenchScene.Objects} lit objects, {BenchScene.Strands} strands x {BenchScene.BonesPerStrand} bones, ~{BenchScene.Particles} particles, {width} x {height}, MSAA {(msaa ? "4x" : "off")}, levels of detail {(SceneRenderer.LevelsOfDetailByDefault ? "on" : "off")}");
+output.WriteLine($"{BenchScene.Objects} lit objects, {BenchScene.Strands} strands x {BenchScene.BonesPerStrand} bones, ~{BenchScene.Particles} particles, {width} x {height}, MSAA {(msaa ? "4x" : "off")}, levels of detail {(levelsOfDetail ? "on" : "off")}");
 foreach (var (name, shapes) in new[] { ("boxes", BenchScene.Boxes), ("mixed", BenchScene.Mixed) })
 {
     if (scene is not null && scene != name)
@@ -71,7 +71,7 @@ foreach (var (name, shapes) in new[] { ("boxes", BenchScene.Boxes), ("mixed", Be
         long bytes = 0;
         var settings = new WindowSettings
         {
-            Width = width, Height = height, Frames = warmup + frames, Uncapped = true, Multisample = msaa, Audio = false, Title = "render bench",
+            Width = width, Height = height, Frames = warmup + frames, Uncapped = true, Multisample = msaa, LevelsOfDetail = levelsOfDetail, Audio = false, Title = "render bench",
             Screenshot = screenshot is null ? null : $"{screenshot}-{name}-ours.png",
         };
         WindowHost.Run(settings, new EngineOptions { Log = new EngineLog(), RethrowErrors = true }, engine =>

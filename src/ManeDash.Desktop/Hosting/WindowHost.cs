@@ -66,7 +66,7 @@ public static class WindowHost
         engine.Services.Register<IUrlOpener>(new XdgUrlOpener(log));
         var world = RenderWorld.Of(engine);
         AudioSystem.Of(engine);
-        var renderer = new SceneRenderer(log, multisample);
+        var renderer = new SceneRenderer(log, multisample) { LevelsOfDetail = settings.LevelsOfDetail };
         IOverlayDrawer? drawer = null, made = null;
         try
         {

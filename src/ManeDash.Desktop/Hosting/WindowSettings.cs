@@ -21,6 +21,9 @@ public sealed record WindowSettings
     /// <summary>Frames as fast as they come (benchmarks) instead of 60 a second with vertical sync.</summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>Coarser levels for round shapes drawn small (benchmarks turn it off to compare).</summary>
+    public bool LevelsOfDetail { get; init; } = true;
+
     /// <summary>Open a sound device (tests leave it off).</summary>
     public bool Audio { get; init; } = true;
 

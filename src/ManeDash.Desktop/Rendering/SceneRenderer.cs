@@ -44,7 +44,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer(EngineLog log, bool windowHasMultisample)
     {
         meshes = new MeshCache(log);
-        list = new DrawList(meshes) { LevelsOfDetail = LevelsOfDetailByDefault };
+        list = new DrawList(meshes);
         texts = new TextDrawer(new DefaultGlyphSource());
         this.windowHasMultisample = windowHasMultisample;
     }
@@ -61,9 +61,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>Round shapes drawn at a coarser level in the last frame.</summary>
     public int Coarsened { get; private set; }
-
-    /// <summary>Whether renderers made from now on start with <see cref="LevelsOfDetail"/> on (benchmarks turn it off to compare).</summary>
-    internal static bool LevelsOfDetailByDefault { get; set; } = true;
 
     /// <summary>Coarser levels for round shapes drawn small.</summary>
     public bool LevelsOfDetail

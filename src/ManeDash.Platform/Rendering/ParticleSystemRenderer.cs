@@ -10,10 +10,8 @@ namespace ManeDash.Platform.Rendering;
 /// </summary>
 public sealed class ParticleSystemRenderer : Renderer
 {
-    private static Material? defaultMaterial;
-
-    /// <summary>The shared soft-dot material of particles that have none.</summary>
-    public static Material DefaultMaterial => defaultMaterial ??= MakeDefaultMaterial();
+    /// <summary>The running engine's soft-dot material of particles that have none.</summary>
+    public static Material DefaultMaterial => RenderDefaults.Current.ParticleMaterial;
 
     public ParticleSystem? System => GetComponent<ParticleSystem>();
 
@@ -38,7 +36,7 @@ public sealed class ParticleSystemRenderer : Renderer
         }
     }
 
-    private static Material MakeDefaultMaterial()
+    internal static Material MakeDefaultMaterial()
     {
         var dot = new Texture2D(32, 32, "Particle Dot");
         dot.Fill((x, y) =>

@@ -9,8 +9,6 @@ namespace ManeDash.Platform.Rendering;
 /// </summary>
 public sealed class Texture2D
 {
-    private static Texture2D? white;
-
     public Texture2D(int width, int height, string name = "Texture")
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
@@ -21,8 +19,8 @@ public sealed class Texture2D
         Pixels = new byte[width * height * 4];
     }
 
-    /// <summary>A shared 1 × 1 white texture, what an untextured material samples.</summary>
-    public static Texture2D White => white ??= Filled(1, 1, Color.White, "White");
+    /// <summary>The running engine's 1 × 1 white texture, what an untextured material samples.</summary>
+    public static Texture2D White => RenderDefaults.Current.White;
 
     public string Name { get; set; }
 

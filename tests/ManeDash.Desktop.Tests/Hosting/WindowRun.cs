@@ -25,12 +25,12 @@ internal sealed class WindowRun : IDisposable
 
     public int Height => image.Height;
 
-    public static WindowRun Start(int width, int height, Action build, int frames = 4, Action<FrameReport>? onFrame = null)
+    public static WindowRun Start(int width, int height, Action build, int frames = 4, Action<FrameReport>? onFrame = null, bool levelsOfDetail = true)
     {
         VirtualDisplay.Ensure();
         string path = Path.Combine(Path.GetTempPath(), $"manedash-window-{Guid.NewGuid():N}.png");
         var log = new EngineLog(writeToStderr: false);
-        var settings = new WindowSettings { Width = width, Height = height, Frames = frames, Screenshot = path, Audio = false, Uncapped = true, Multisample = false };
+        var settings = new WindowSettings { Width = width, Height = height, Frames = frames, Screenshot = path, Audio = false, Uncapped = true, Multisample = false, LevelsOfDetail = levelsOfDetail };
         int code = WindowHost.Run(settings, new EngineOptions { Log = log, RethrowErrors = true }, engine =>
         {
             engine.Scenes.Register("Test", build);

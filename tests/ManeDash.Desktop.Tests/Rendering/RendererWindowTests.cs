@@ -240,17 +240,7 @@ public class RendererWindowTests
     public void CoarserLevelsLeaveThePictureAsItWas()
     {
         using var coarse = WindowRun.Start(Width, Height, () => RoundShapesDownARoad());
-        WindowRun full;
-        SceneRenderer.LevelsOfDetailByDefault = false;
-        try
-        {
-            full = WindowRun.Start(Width, Height, () => RoundShapesDownARoad());
-        }
-        finally
-        {
-            SceneRenderer.LevelsOfDetailByDefault = true;
-        }
-        using (full)
+        using (var full = WindowRun.Start(Width, Height, () => RoundShapesDownARoad(), levelsOfDetail: false))
         {
             int shapes = 0, changed = 0;
             for (int y = 0; y < Height; y++)
