@@ -67,8 +67,8 @@ public static class GameContent
             engine.Log.Error($"No \"{TandrelUtil.LEVELS}\" content folder was found near \"{AppContext.BaseDirectory}\"; the game has no levels.");
             return;
         }
-        var files = Directory.GetFiles(folder, TandrelUtil.LEVEL + "*.json")
-            .Select(path => (Path: path, Index: LevelLists.IndexOfName(Path.GetFileNameWithoutExtension(path))))
+        var files = ContentFolder.Files(folder, TandrelUtil.LEVEL + "*.json")
+            .Select(path => (Path: path, Index: LevelLists.IndexOfName(ContentFolder.NameOf(path))))
             .Where(f => f.Index is not null)
             .OrderBy(f => f.Index);
         foreach (var (path, index) in files)

@@ -5,6 +5,7 @@ using ManeDash.Game.Levels.Construction;
 using ManeDash.Game.Levels.Format;
 using ManeDash.Game.Rewards.Gift;
 using ManeDash.Platform.Scene;
+using ManeDash.Platform.Storage;
 
 namespace ManeDash.Game.Levels;
 
@@ -19,10 +20,10 @@ public static class LevelFile
     /// <summary>The level asset of a file, or null (logged) when the file cannot be read or is not a level.</summary>
     public static LevelScriptable? Load(string path)
     {
-        string name = Path.GetFileNameWithoutExtension(path);
+        string name = ContentFolder.NameOf(path);
         try
         {
-            return Parse(name, File.ReadAllText(path));
+            return Parse(name, ContentFolder.ReadText(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException or FormatException)
         {

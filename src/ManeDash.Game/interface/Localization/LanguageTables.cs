@@ -19,33 +19,51 @@ public static class LanguageTables
     /// <summary>The shipped languages in the order the tables are listed.</summary>
     public static IReadOnlyList<string> Languages { get; } = Array.AsReadOnly(shipped);
 
-    private static readonly Lazy<IReadOnlyList<LocalizationBase>> all = new(() =>
+    // Read once per process, perhaps before any engine exists (the launcher checks --language): what went wrong
+    // is kept with the tables and logged by each engine that reads them.
+    private static readonly Lazy<(IReadOnlyList<LocalizationBase> Tables, IReadOnlyList<string> Problems)> all = new(() =>
     {
+        var problems = new List<string>();
         string? folder = ContentFolder.Find(FolderName);
         if (folder is null)
         {
-            Report($"No \"{FolderName}\" content folder was found near \"{AppContext.BaseDirectory}\"; the game has no texts.");
-            return [];
+            problems.Add($"No \"{FolderName}\" content folder was found near \"{AppContext.BaseDirectory}\"; the game has no texts.");
+            return ([], problems);
         }
-        return LoadFolder(folder);
+        return (LoadFolder(folder, problems), problems);
     }, LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>The tables shipped with the game.</summary>
-    public static IReadOnlyList<LocalizationBase> All => all.Value;
+    public static IReadOnlyList<LocalizationBase> All
+    {
+        get
+        {
+            var (tables, problems) = all.Value;
+            if (problems.Count > 0 && Engine.HasCurrent)
+                Engine.Current.Services.GetOrAdd(() =>
+                {
+                    foreach (string problem in problems)
+                        Log.PlatformError(problem);
+                    return new ProblemsLogged();
+                });
+            return tables;
+        }
+    }
 
     /// <summary>The shipped table's exact name for <paramref name="language"/> in any letter case; null when there is none.</summary>
     public static string? CanonicalName(string language) =>
         All.FirstOrDefault(t => string.Equals(t.Name, language, StringComparison.OrdinalIgnoreCase))?.Name;
 
-    public static IReadOnlyList<LocalizationBase> LoadFolder(string folder)
+    /// <summary>The tables of a folder; each problem goes to <paramref name="problems"/>, else to the engine's log.</summary>
+    public static IReadOnlyList<LocalizationBase> LoadFolder(string folder, ICollection<string>? problems = null)
     {
-        var files = Directory.GetFiles(folder, "*.json")
-            .OrderBy(f => Array.IndexOf(shipped, Path.GetFileNameWithoutExtension(f)) is int i and >= 0 ? i : shipped.Length)
+        var files = ContentFolder.Files(folder, "*.json")
+            .OrderBy(f => Array.IndexOf(shipped, ContentFolder.NameOf(f)) is int i and >= 0 ? i : shipped.Length)
             .ThenBy(f => f, StringComparer.Ordinal);
         var tables = new List<LocalizationBase>();
         foreach (string file in files)
         {
-            var table = LoadFile(file);
+            var table = LoadFile(file, problems);
             if (table is not null)
                 tables.Add(table);
         }
@@ -53,20 +71,20 @@ public static class LanguageTables
     }
 
     /// <summary>One table; null (logged) when the file is not a language table.</summary>
-    public static LocalizationBase? LoadFile(string path)
+    public static LocalizationBase? LoadFile(string path, ICollection<string>? problems = null)
     {
         try
         {
-            return Parse(File.ReadAllText(path), Path.GetFileNameWithoutExtension(path), path);
+            return Parse(ContentFolder.ReadText(path), ContentFolder.NameOf(path), path, problems);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
-            Report($"Language table \"{path}\" cannot be read ({e.Message}); left out.");
+            Report($"Language table \"{path}\" cannot be read ({e.Message}); left out.", problems);
             return null;
         }
     }
 
-    private static LocalizationBase Parse(string json, string fileLanguage, string path)
+    private static LocalizationBase Parse(string json, string fileLanguage, string path, ICollection<string>? problems)
     {
         using var document = JsonDocument.Parse(json);
         var root = document.RootElement;
@@ -83,7 +101,7 @@ public static class LanguageTables
         {
             if (!missing.Remove(entry.Name))
             {
-                Report($"Language table \"{path}\": unknown key \"{entry.Name}\" ignored.");
+                Report($"Language table \"{path}\": unknown key \"{entry.Name}\" ignored.", problems);
                 continue;
             }
             if (entry.Name == LocalizationFields.FeedbackKey)
@@ -94,18 +112,20 @@ public static class LanguageTables
                 LocalizationFields.Texts[entry.Name].SetValue(table, entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString() : entry.Value.GetRawText());
         }
         if (missing.Count > 0)
-            Report($"Language table \"{path}\" lacks {string.Join(", ", missing)}; shown empty.");
+            Report($"Language table \"{path}\" lacks {string.Join(", ", missing)}; shown empty.", problems);
         return table;
     }
 
-    // The launcher may ask for the tables (to check --language) before any engine exists.
-    private static void Report(string line)
+    private static void Report(string line, ICollection<string>? problems)
     {
-        if (Engine.HasCurrent)
-            Log.PlatformError(line);
+        if (problems is not null)
+            problems.Add(line);
         else
-            Console.Error.WriteLine(line);
+            Log.PlatformError(line);
     }
+
+    /// <summary>Marks an engine that has logged the problems of the shipped tables.</summary>
+    private sealed class ProblemsLogged;
 
     private static LocalizationBase Create(string language) => language switch
     {
