@@ -43,7 +43,8 @@ internal static class Launcher
             return 3;
         }
 
-        var log = new EngineLog { Verbose = options.Verbose };
+        var log = new EngineLog(writeToStderr: false) { Verbose = options.Verbose };
+        log.AddSink((level, text) => stderr.WriteLine($"[{level}] {text}"));
         DataFolder data;
         try
         {
@@ -54,18 +55,30 @@ internal static class Launcher
             stderr.WriteLine($"ManeDash: cannot use the data folder: {e.Message}");
             return 4;
         }
+        var store = new JsonFileStore(data.PathOf(StoreFileName), log);
+        if (data.CheckWritable() is { } refusal)
+        {
+            // Said once here; the store, the loop levels and analytics then keep what they would write in memory quietly.
+            stderr.WriteLine($"ManeDash: the data folder \"{data.Root}\" cannot be written ({refusal}); progress and settings will not be kept after this run.");
+            store.SaveFailureReported = true;
+        }
+        if (options.Headless && options.Screenshot is not null)
+            stderr.WriteLine("ManeDash: --screenshot does nothing with --headless (nothing is drawn); run in a window, e.g. under xvfb-run.");
         var engineOptions = new EngineOptions
         {
             Log = log,
             Data = data,
-            Store = new JsonFileStore(data.PathOf(StoreFileName), log),
+            Store = store,
             Seed = options.Seed ?? Environment.TickCount,
             RethrowErrors = options.Headless,
         };
-        return options.Headless ? RunHeadless(options, engineOptions, stdout) : RunWindow(options, engineOptions, stdout);
+        return options.Headless ? RunHeadless(options, engineOptions, stdout, stderr) : RunWindow(options, engineOptions, stdout);
     }
 
-    private static int RunHeadless(LaunchOptions options, EngineOptions engineOptions, TextWriter stdout)
+    /// <summary>Exit code of an autoplay run that did not finish every level it was asked to.</summary>
+    public const int Unfinished = 1;
+
+    private static int RunHeadless(LaunchOptions options, EngineOptions engineOptions, TextWriter stdout, TextWriter stderr)
     {
         var finger = options.Autoplay ? new LiveInput() : null;
         var host = new HeadlessHost(finger is null ? engineOptions : engineOptions with { Input = finger });
@@ -81,9 +94,13 @@ internal static class Launcher
             host.Seconds(options.Seconds ?? DefaultHeadlessSeconds);
         var time = host.Engine.Time;
         stdout.WriteLine($"ran {time.FrameCount} frames ({time.Time:0.00} s of game time) in {clock.Elapsed.TotalMilliseconds:0} ms");
-        if (bot is not null)
-            stdout.WriteLine(BotReport.Summary(bot.Results));
-        return 0;
+        if (bot is null)
+            return 0;
+        stdout.WriteLine(BotReport.Summary(bot.Results, bot.LevelsToPlay));
+        if (BotReport.Complete(bot.Results, bot.LevelsToPlay))
+            return 0;
+        stderr.WriteLine($"ManeDash: autoplay was asked for {bot.LevelsToPlay} level(s) and finished {bot.Results.Count(r => r.Finished)}.");
+        return Unfinished;
     }
 
     /// <summary>The bot plays through the same input the window gives; each level it ends is printed as it ends.</summary>

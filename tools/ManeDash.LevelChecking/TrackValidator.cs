@@ -15,6 +15,9 @@ public static class TrackValidator
     {
         var c = new TrackContext(track, options ?? ValidationOptions.Default, levelBorder);
         FormatRules.Check(c);
+        // The other rules measure and sample the track: on numbers out of bounds they could run without end.
+        if (c.Has(TrackRule.Format))
+            return new TrackReport(c.Issues, new TrackSummary());
         RoadRules.Check(c);
         AnchorRules.Check(c);
         CutterRules.Check(c);

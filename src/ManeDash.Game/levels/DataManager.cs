@@ -44,7 +44,6 @@ public sealed class DataManager : ScriptableBase
         {
             foreach (var used in ReadJson(LoopLevelType.Used) ?? [])
                 full.Remove(e => e.loopLevelIndex == used.loopLevelIndex);
-            Delete(LoopLevelType.Usable);
             WriteJson(full, LoopLevelType.Usable);
         }
         else
@@ -60,7 +59,8 @@ public sealed class DataManager : ScriptableBase
 
     /// <summary>
     /// Writes a list. The used file only ever grows within a cycle: new indexes are appended to what it holds. The usable
-    /// file is replaced. Both lists in memory are then read back from the files.
+    /// file is replaced. Both lists in memory are then read back from the files. A file is replaced as a whole, never
+    /// deleted first, so a kill in between cannot lose the cycle.
     /// </summary>
     public void WriteJson(List<LoopLevelInfo> list, LoopLevelType type)
     {
@@ -75,12 +75,10 @@ public sealed class DataManager : ScriptableBase
             foreach (var entry in list)
                 if (!merged.Exists(e => e.loopLevelIndex == entry.loopLevelIndex))
                     merged.Add(entry);
-            Delete(LoopLevelType.Used);
             Write(name, merged);
         }
         else
         {
-            Delete(LoopLevelType.Usable);
             Write(name, list);
         }
         usedLevelIndexes = ReadJson(LoopLevelType.Used) ?? [];

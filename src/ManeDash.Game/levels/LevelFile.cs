@@ -17,15 +17,25 @@ namespace ManeDash.Game.Levels;
 /// </summary>
 public static class LevelFile
 {
-    /// <summary>The level asset of a file, or null (logged) when the file cannot be read or is not a level.</summary>
+    /// <summary>
+    /// The level asset of a file, or null (logged) when the file cannot be read, is not a level, or fails the check of
+    /// <see cref="LevelCheck"/>.
+    /// </summary>
     public static LevelScriptable? Load(string path)
     {
         string name = ContentFolder.NameOf(path);
         try
         {
-            return Parse(name, ContentFolder.ReadText(path));
+            var level = Parse(name, ContentFolder.ReadText(path), out var track);
+            if (LevelCheck.Refusal(level, track) is { } why)
+            {
+                Log.PlatformError($"Level file \"{path}\" is refused ({why}); {name} is left out.");
+                return null;
+            }
+            return level;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException or FormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException
+                                       or FormatException or NotSupportedException or ArgumentException or OverflowException)
         {
             Log.PlatformError($"Level file \"{path}\" cannot be read ({e.Message}); {name} is left out.");
             return null;
@@ -33,7 +43,9 @@ public static class LevelFile
     }
 
     /// <summary>Reads a level's text; throws <see cref="JsonException"/> or <see cref="FormatException"/> when it is not a level.</summary>
-    public static LevelScriptable Parse(string name, string json)
+    public static LevelScriptable Parse(string name, string json) => Parse(name, json, out _);
+
+    private static LevelScriptable Parse(string name, string json, out LevelTrack? track)
     {
         using var document = JsonDocument.Parse(json);
         var root = document.RootElement;
@@ -52,7 +64,9 @@ public static class LevelFile
         };
         if (root.TryGetProperty("levelTemplate", out var template) && template.ValueKind != JsonValueKind.Object)
             throw new JsonException($"\"levelTemplate\" is an object, not {template.ValueKind}");
-        level.levelTemplate = TrackJson.ReadTrack(json) is { } track ? LevelTemplateBuilder.Template(name, track) : new Template(name, () => BuildRoot(name));
+        track = TrackJson.ReadTrack(json);
+        var read = track;
+        level.levelTemplate = read is not null ? LevelTemplateBuilder.Template(name, read) : new Template(name, () => BuildRoot(name));
         return level;
     }
 

@@ -26,6 +26,9 @@ public sealed class LevelManager : ScriptableBase
     public bool callOne = true;
 
     public DataManager? dtManager;
+
+    // Said once per process: the order names the same level again at every load.
+    private readonly HashSet<int> refused = [];
     public List<int> levelIndexes = [];
 
     public override void Initialize()
@@ -72,27 +75,58 @@ public sealed class LevelManager : ScriptableBase
         lastPlayedLevelIndex = store.GetInt(TandrelUtil.LAST_LOOP_PLAYED, -1);
         int n = PrefManager.GetLevel();
 
-        int index;
         if (n <= MaxLevelCount)
         {
             var order = LevelRemoteValues.LevelOrder();
-            index = order[Modulo(n - 1, order.Count)];
-        }
-        else
-        {
-            if (dtManager is null)
-                return null;
-            dtManager.Init();
-            int lastLoop = store.GetInt(TandrelUtil.LAST_LOOP_PLAYED, -1);
-            if (PrefManager.GetForceQuit() == 1 && lastLoop != -1 && callOne)
+            int at = Modulo(n - 1, order.Count);
+            // A level that cannot be built (named by a remote order but not shipped, or refused when it loaded) gives
+            // way to the next entry of the order, so the player always gets a level to play.
+            for (int tried = 0; tried < order.Count; tried++)
             {
-                callOne = false;
-                lastPlayedLevelIndex = lastLoop;
-                SaveLastPlayed();
+                int index = order[(at + tried) % order.Count];
+                if (LoadPlayable(index) is { } level)
+                    return level;
             }
-            index = NextLoopLevel(dtManager);
+            return Fallback();
         }
-        return Load(index);
+
+        if (dtManager is null)
+            return null;
+        dtManager.Init();
+        int lastLoop = store.GetInt(TandrelUtil.LAST_LOOP_PLAYED, -1);
+        if (PrefManager.GetForceQuit() == 1 && lastLoop != -1 && callOne)
+        {
+            callOne = false;
+            lastPlayedLevelIndex = lastLoop;
+            SaveLastPlayed();
+        }
+        // A whole cycle and one more: each refused loop level is used up like a played one.
+        int cycle = LevelRemoteValues.LevelOrder().Count + 1;
+        for (int tried = 0; tried < cycle; tried++)
+        {
+            if (LoadPlayable(NextLoopLevel(dtManager)) is { } level)
+                return level;
+        }
+        return Fallback();
+    }
+
+    private LevelScriptable? LoadPlayable(int index)
+    {
+        if (Load(index) is { } level)
+            return level;
+        if (refused.Add(index))
+            Log.PlatformError($"Level {index} cannot be played (there is no such level, or its file was refused); trying the next one.");
+        return null;
+    }
+
+    // Nothing in the order can be played: the built-in order still can.
+    private static LevelScriptable? Fallback()
+    {
+        foreach (int index in LevelLists.ParseIndexes(TandrelUtil.DEFAULT_LEVEL_ORDER, "level order"))
+            if (Load(index) is { } level)
+                return level;
+        Log.PlatformError("No level of the built-in order can be played.");
+        return null;
     }
 
     /// <summary>True when the level's index (its name without "Level") is in the key-level list.</summary>

@@ -41,11 +41,13 @@ public static class LevelRemoteValues
 
     public static List<int> KeyLevels() => LevelLists.ParseIndexes(KeyLevelsText, "key-level list");
 
-    public static int LoopLevelFrom => Int(RemoteManager.LOOP_LEVEL_FROM, 1);
+    public static int LoopLevelFrom => RemoteRange.Int(RemoteManager.Service, RemoteManager.LOOP_LEVEL_FROM, 1, 1, MaxLevelIndex);
 
-    public static int LoopLevelTo => Int(RemoteManager.LOOP_LEVEL_TO, PrefManager.GetLevelCount());
+    public static int LoopLevelTo => RemoteRange.Int(RemoteManager.Service, RemoteManager.LOOP_LEVEL_TO, PrefManager.GetLevelCount(), 1, MaxLevelIndex);
+
+    /// <summary>No level file is numbered higher; a remote index beyond it is a typo.</summary>
+    public const int MaxLevelIndex = 1000;
 
     private static string Text(string key, string fallback) => RemoteManager.Service.GetString(key, fallback);
 
-    private static int Int(string key, int fallback) => RemoteManager.Service.GetInt(key, fallback);
 }

@@ -51,13 +51,26 @@ public sealed class EngineLog
 
     public void Error(string text) => Write(LogLevel.Error, text);
 
-    private void Write(LogLevel level, string text)
+    /// <summary>A warning the player must see (a value dropped from their progress): emitted even when not verbose.</summary>
+    public void Notice(string text) => Write(LogLevel.Warning, text, always: true);
+
+    /// <summary>Errors logged so far, emitted or not.</summary>
+    public int ErrorCount { get; private set; }
+
+    /// <summary>Warnings logged so far, emitted or not.</summary>
+    public int WarningCount { get; private set; }
+
+    private void Write(LogLevel level, string text, bool always = false)
     {
         Action<LogLevel, string>[] targets;
         lock (gate)
         {
             Remember(level, text);
-            if (level != LogLevel.Error && !Verbose)
+            if (level == LogLevel.Error)
+                ErrorCount++;
+            else if (level == LogLevel.Warning)
+                WarningCount++;
+            if (level != LogLevel.Error && !Verbose && !always)
                 return;
             targets = [.. sinks];
         }

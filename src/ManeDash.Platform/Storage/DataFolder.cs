@@ -6,7 +6,8 @@ namespace ManeDash.Platform.Storage;
 /// The persistent data folder. Names are relative to <see cref="Root"/> and may contain subfolders
 /// ("analytics/events.jsonl"), which are created on write; a name that is rooted or climbs out of the
 /// root is a programming error and throws <see cref="ArgumentException"/>. I/O failures throw as the
-/// <see cref="File"/> methods do.
+/// <see cref="File"/> methods do; a write through a symbolic link inside the folder (a linked "analytics" folder, a
+/// linked file) is refused with an <see cref="IOException"/>, so nothing is written outside the data folder.
 /// </summary>
 public sealed class DataFolder
 {
@@ -18,6 +19,35 @@ public sealed class DataFolder
     }
 
     public string Root { get; }
+
+    public const string ProbeFileName = ".write-test";
+
+    /// <summary>
+    /// Why the folder cannot be written, once <see cref="CheckWritable"/> found so; null while writes are expected to work.
+    /// Writers that fail then stay quiet: the player was told once, up front.
+    /// </summary>
+    public string? WriteRefusal { get; private set; }
+
+    /// <summary>Tries to create (exclusively) and remove a small file; the reason when that fails, else null.</summary>
+    public string? CheckWritable()
+    {
+        string probe = Path.Combine(Root, ProbeFileName);
+        try
+        {
+            if (File.Exists(probe) || FileLinks.IsLink(probe))
+                File.Delete(probe);
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+            }
+            File.Delete(probe);
+            WriteRefusal = null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            WriteRefusal = e.Message;
+        }
+        return WriteRefusal;
+    }
 
     /// <summary>$XDG_DATA_HOME/ManeDash, else ~/.local/share/ManeDash.</summary>
     public static string DefaultRoot() =>
@@ -74,5 +104,9 @@ public sealed class DataFolder
 
     public void Delete(string name) => File.Delete(PathOf(name));
 
-    private static void CreateFolderOf(string path) => Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+    private void CreateFolderOf(string path)
+    {
+        FileLinks.RefuseBelow(Root, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+    }
 }

@@ -7,8 +7,9 @@ namespace ManeDash.Platform.Storage;
 /// <summary>
 /// The key-value store kept in one JSON file. Every change rewrites the whole file through
 /// <see cref="AtomicFile"/>, so a crash leaves the old or the new values. A file that cannot be read is
-/// moved aside (never deleted: it may hold someone's progress) and the store starts empty.
-/// Write failures are logged, not thrown; the values stay in memory for the rest of the run.
+/// moved aside (never deleted: it may hold someone's progress) and the store starts empty. A readable file with
+/// members that had to be read otherwise or dropped is copied aside first, and each such member is reported even
+/// without --verbose. Write failures are logged once, not thrown; the values stay in memory for the rest of the run.
 /// </summary>
 public sealed class JsonFileStore : IKeyValueStore
 {
@@ -25,6 +26,12 @@ public sealed class JsonFileStore : IKeyValueStore
     }
 
     public string Path { get; }
+
+    /// <summary>
+    /// True once a failed save was reported, or set by whoever already told the player that nothing will be kept (a
+    /// read-only data folder): further failures stay quiet until a save works again.
+    /// </summary>
+    public bool SaveFailureReported { get; set; }
 
     public int GetInt(string key, int defaultValue = 0) => table.GetInt(key, defaultValue);
 
@@ -62,10 +69,13 @@ public sealed class JsonFileStore : IKeyValueStore
         if (!File.Exists(Path))
             return;
 
+        var changes = new List<(string Key, string What)>();
         try
         {
-            table.Load(File.ReadAllText(Path), key =>
-                log.Warning($"Key-value store \"{Path}\": \"{key}\" is neither an int nor a string; ignored."));
+            string text = File.ReadAllText(Path);
+            table.Load(text, (key, what) => changes.Add((key, what)));
+            if (changes.Count > 0)
+                ReportChanges(text, changes);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -74,12 +84,36 @@ public sealed class JsonFileStore : IKeyValueStore
         }
     }
 
-    private void MoveAside(string reason)
+    // The next save rewrites the file without what was dropped, so the original is kept beside it.
+    private void ReportChanges(string original, List<(string Key, string What)> changes)
+    {
+        string aside = AsideName("original");
+        string kept;
+        try
+        {
+            AtomicFile.WriteAllText(aside, original);
+            kept = $"the original file is kept as \"{aside}\"";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            kept = $"the original file could not be copied to \"{aside}\" ({e.Message})";
+        }
+        foreach (var (key, what) in changes)
+            log.Notice($"Key-value store \"{Path}\": \"{key}\" {what}; {kept}.");
+    }
+
+    private string AsideName(string kind)
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        string aside = $"{Path}.corrupt-{stamp}";
+        string aside = $"{Path}.{kind}-{stamp}";
         for (int n = 1; File.Exists(aside); n++)
-            aside = $"{Path}.corrupt-{stamp}-{n}";
+            aside = $"{Path}.{kind}-{stamp}-{n}";
+        return aside;
+    }
+
+    private void MoveAside(string reason)
+    {
+        string aside = AsideName("corrupt");
 
         try
         {
@@ -100,10 +134,14 @@ public sealed class JsonFileStore : IKeyValueStore
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
             AtomicFile.WriteAllText(Path, table.ToJson());
+            SaveFailureReported = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Key-value store \"{Path}\" could not be saved: {e.Message}");
+            if (SaveFailureReported)
+                return;
+            SaveFailureReported = true;
+            log.Error($"Key-value store \"{Path}\" could not be saved: {e.Message}. Changes are kept for this run only.");
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -71,9 +72,12 @@ internal sealed class KeyValueTable
 
     /// <summary>
     /// Fills the table from <paramref name="json"/>. Throws <see cref="JsonException"/> when the text is not
-    /// a JSON object; members of another type are skipped and reported through <paramref name="skipped"/>.
+    /// a JSON object. What can be read sensibly is kept: a whole number written as 12.0, a text of digits ("12", as an
+    /// older or hand-edited file may hold), a number beyond the int range (held at the nearest end, never wrapped).
+    /// Each member read so, or dropped (a fraction, a flag, a list), is reported through <paramref name="changed"/>
+    /// with what was done.
     /// </summary>
-    public void Load(string json, Action<string> skipped)
+    public void Load(string json, Action<string, string> changed)
     {
         using var document = JsonDocument.Parse(json);
         if (document.RootElement.ValueKind != JsonValueKind.Object)
@@ -81,12 +85,40 @@ internal sealed class KeyValueTable
 
         foreach (var member in document.RootElement.EnumerateObject())
         {
-            if (member.Value.ValueKind == JsonValueKind.Number && member.Value.TryGetInt32(out int number))
+            var v = member.Value;
+            string raw = Shorten(v.GetRawText());
+            if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int number))
                 SetInt(member.Name, number);
-            else if (member.Value.ValueKind == JsonValueKind.String)
-                SetString(member.Name, member.Value.GetString()!);
+            else if (v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out double d) && double.IsFinite(d) && d == Math.Floor(d))
+            {
+                int held = (int)Math.Clamp(d, int.MinValue, int.MaxValue);
+                SetInt(member.Name, held);
+                if (held != d)
+                    changed(member.Name, $"{raw} is beyond the range of a whole number; read as {held.ToString(CultureInfo.InvariantCulture)}");
+                else if (raw.Contains('.') || raw.Contains('e') || raw.Contains('E'))
+                    changed(member.Name, $"{raw} read as {held.ToString(CultureInfo.InvariantCulture)}");
+            }
+            else if (v.ValueKind == JsonValueKind.String && IsWholeNumberText(v.GetString()!, out int parsed))
+            {
+                // The game keeps only names as texts; digits are a number that was written as text.
+                SetInt(member.Name, parsed);
+                changed(member.Name, $"{raw} is a text; read as the number {parsed.ToString(CultureInfo.InvariantCulture)}");
+            }
+            else if (v.ValueKind == JsonValueKind.String)
+                SetString(member.Name, v.GetString()!);
             else
-                skipped(member.Name);
+                changed(member.Name, $"{raw} is neither a whole number nor a text; dropped");
         }
     }
+
+    private static bool IsWholeNumberText(string text, out int value)
+    {
+        value = 0;
+        if (!decimal.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out decimal number))
+            return false;
+        value = (int)Math.Clamp(number, int.MinValue, int.MaxValue);
+        return true;
+    }
+
+    private static string Shorten(string raw) => raw.Length > 40 ? raw[..37] + "..." : raw;
 }

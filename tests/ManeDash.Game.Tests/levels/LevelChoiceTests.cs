@@ -84,14 +84,26 @@ public sealed class LevelChoiceTests
     }
 
     [Fact]
-    public void NoAssetAtTheComputedPathLeavesTheSceneWithoutALevel()
+    public void No_asset_at_the_computed_path_is_logged_and_the_next_playable_level_is_built_instead()
     {
         using var world = new LevelCatalogue();
-        world.Game.Remote().Set(RemoteManager.LEVEL_FUNNEL, "77");
+        world.Game.Remote().Set(RemoteManager.LEVEL_FUNNEL, "77-5");
 
-        Assert.Null(world.Choose(1));
-        Assert.Null(world.Levels.level);
-        Assert.Null(SceneObject.FindObjectOfType<LevelController>());
+        Assert.Equal(5, world.Choose(1));
+        Assert.Equal(5, world.Choose(2));
+        Assert.NotNull(world.Levels.level);
+        Assert.NotNull(SceneObject.FindObjectOfType<LevelController>());
+        Assert.Single(world.Game.Errors, e => e.Contains("Level 77 cannot be played"));
+    }
+
+    [Fact]
+    public void An_order_of_missing_levels_only_plays_the_built_in_order()
+    {
+        using var world = new LevelCatalogue();
+        world.Game.Remote().Set(RemoteManager.LEVEL_FUNNEL, "77-78");
+
+        Assert.Equal(1, world.Choose(1));
+        Assert.Contains(world.Game.Errors, e => e.Contains("Level 78 cannot be played"));
     }
 
     [Theory]

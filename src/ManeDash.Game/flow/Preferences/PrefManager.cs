@@ -22,13 +22,14 @@ public static class PrefManager
 
     private static int GiftOpenLevel => RemoteManager.instance?.GiftOpenLevel ?? DefaultGiftOpenLevel;
 
-    public static int GetLevel() => Store.GetInt(TandrelUtil.PKEY_LEVEL, 1);
+    /// <summary>Levels count from 1; a stored number below that (a hand-edited file) plays as level 1.</summary>
+    public static int GetLevel() => Math.Max(1, Store.GetInt(TandrelUtil.PKEY_LEVEL, 1));
 
     public static void SetLevel(int level) => Store.SetInt(TandrelUtil.PKEY_LEVEL, level);
 
     public static void ResetLevel() => SetLevel(1);
 
-    public static void IncrementLevel() => SetLevel(GetLevel() + 1);
+    public static void IncrementLevel() => SetLevel(Add(GetLevel(), 1));
 
     public static void DecrementLevel() => SetLevel(Math.Max(GetLevel() - 1, 1));
 
@@ -41,8 +42,8 @@ public static class PrefManager
 
     public static void SetMoney(int money) => Store.SetInt(TandrelUtil.PKEY_MONEY, money);
 
-    /// <summary>No lower bound: callers check the balance before they spend.</summary>
-    public static void ChangeMoney(int delta) => SetMoney(GetMoney() + delta);
+    /// <summary>No lower bound: callers check the balance before they spend. A balance at the int limit stays there, never wraps.</summary>
+    public static void ChangeMoney(int delta) => SetMoney(Add(GetMoney(), delta));
 
     public static int GetForceQuit() => Store.GetInt(TandrelUtil.FORCE_QUIT, 1);
 
@@ -72,7 +73,7 @@ public static class PrefManager
 
     public static void SetStartLongerPurchaseArrayIndex(int index) => Store.SetInt(START_LONGER_PURCHASE_ARRAY_INDEX, index);
 
-    public static void IncrementStartLongerPurchaseArrayIndex() => SetStartLongerPurchaseArrayIndex(GetStartLongerPurchaseArrayIndex() + 1);
+    public static void IncrementStartLongerPurchaseArrayIndex() => SetStartLongerPurchaseArrayIndex(Add(GetStartLongerPurchaseArrayIndex(), 1));
 
     public static bool IsByPass() => Store.GetInt(TandrelUtil.PKEY_BYPASS, 0) == 1;
 
@@ -91,7 +92,7 @@ public static class PrefManager
 
     public static void ResetKeyCount() => Store.SetInt(TandrelUtil.KEY, 0);
 
-    public static void IncrementKeyCount() => Store.SetInt(TandrelUtil.KEY, GetKeyCount() + 1);
+    public static void IncrementKeyCount() => Store.SetInt(TandrelUtil.KEY, Add(GetKeyCount(), 1));
 
     public static int GetGiftProgress() => Store.GetInt(TandrelUtil.GIFT_PROGRESS, 0);
 
@@ -99,19 +100,22 @@ public static class PrefManager
 
     public static void ResetGiftProgress() => SetGiftProgress(0);
 
-    public static void IncrementGiftProgress() => SetGiftProgress(GetGiftProgress() + 1);
+    public static void IncrementGiftProgress() => SetGiftProgress(Add(GetGiftProgress(), 1));
 
     /// <summary>Equality on purpose: a progress already past <c>GiftOpenLevel</c> is not a completed gift.</summary>
     public static bool IsGiftProgressCompleted() => GetGiftProgress() == GiftOpenLevel;
 
     /// <summary>The level number at which the current gift opens: at level 12, five levels a gift and progress 2, level 14.</summary>
-    public static int GetGiftLevel() => GetLevel() + GiftOpenLevel - GetGiftProgress() - 1;
+    public static int GetGiftLevel() => (int)Math.Clamp((long)GetLevel() + GiftOpenLevel - GetGiftProgress() - 1, int.MinValue, int.MaxValue);
 
     public static int GetGiftIndex() => Store.GetInt(TandrelUtil.GIFT_INDEX, 0);
 
     public static void SetGiftIndex(int index) => Store.SetInt(TandrelUtil.GIFT_INDEX, index);
 
-    public static void IncrementGiftIndex() => SetGiftIndex(GetGiftIndex() + 1);
+    public static void IncrementGiftIndex() => SetGiftIndex(Add(GetGiftIndex(), 1));
 
-    public static void DecrementGiftIndex() => SetGiftIndex(GetGiftIndex() - 1);
+    public static void DecrementGiftIndex() => SetGiftIndex(Add(GetGiftIndex(), -1));
+
+    // Stored counters hold at the int limits: a wrapped level or balance would be a lost one.
+    private static int Add(int value, int delta) => (int)Math.Clamp((long)value + delta, int.MinValue, int.MaxValue);
 }

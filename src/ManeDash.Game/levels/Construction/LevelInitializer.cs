@@ -145,7 +145,7 @@ public sealed class LevelInitializer : Singleton<LevelInitializer>
         if (itemPoint is null)
             return;
         var remote = RemoteManager.Service;
-        int every = remote.GetInt(RemoteManager.ItemOnLoneFrequency, RemoteManager.ITEM_ON_LANE_FREQUENCY_DEFAULT);
+        int every = RemoteRange.Int(remote, RemoteManager.ItemOnLoneFrequency, RemoteManager.ITEM_ON_LANE_FREQUENCY_DEFAULT, 0, 100);
         bool itemOn = remote.GetBool(RemoteManager.ItemOnLoneActive, RemoteManager.ITEM_ON_LANE_ACTIVE_DEFAULT);
         int giftOpen = RemoteManager.instance?.GiftOpenLevel ?? RemoteManager.GIFT_OPEN_LEVEL_MAX;
         bool place = every > 0 && PrefManager.GetLevel() % every == 0 && itemOn && PrefManager.GetGiftProgress() + 1 != giftOpen;

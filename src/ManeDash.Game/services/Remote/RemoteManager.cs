@@ -10,7 +10,8 @@ namespace ManeDash.Game.Services.Remote;
 /// <summary>
 /// Every tunable number of the game, read from the remote configuration service when the scene's instance is
 /// created (so each level reads them anew) and fixed until the scene unloads. The properties start at their
-/// built-in defaults, so a reader that comes before the load still sees sensible values.
+/// built-in defaults, so a reader that comes before the load still sees sensible values. Every number is held within
+/// a range a tuner would use (<see cref="RemoteRange"/>).
 /// </summary>
 public sealed class RemoteManager : Singleton<RemoteManager>
 {
@@ -160,48 +161,48 @@ public sealed class RemoteManager : Singleton<RemoteManager>
         SingleHairPlay = remote.GetBool(SINGLE_HAIR_PLAY, false);
         SwipeToPlayTextActive = remote.GetBool(SWIPE_TO_PLAY_TEXT, true);
         ShopVisible = remote.GetBool(SHOP_VISIBLE, false);
-        DynamicRewardStartLevel = remote.GetInt(DYNAMIC_REWARD_START_LEVEL, 3);
-        DynamicRewardLevelFrequency = remote.GetInt(DYNAMIC_REWARD_LEVEL_FREQUENCY, 3);
-        LongerHairButtonStartLevel = remote.GetInt(LONGER_HAIR_BUTTON_START_LEVEL, 3);
-        StartLongerHairFrequency = remote.GetInt(START_LONGER_HAIR_BUTTON_FREQUENCY, 3);
+        DynamicRewardStartLevel = RemoteRange.Int(remote, DYNAMIC_REWARD_START_LEVEL, 3, 1, 1000);
+        DynamicRewardLevelFrequency = RemoteRange.Int(remote, DYNAMIC_REWARD_LEVEL_FREQUENCY, 3, 0, 100);
+        LongerHairButtonStartLevel = RemoteRange.Int(remote, LONGER_HAIR_BUTTON_START_LEVEL, 3, 1, 1000);
+        StartLongerHairFrequency = RemoteRange.Int(remote, START_LONGER_HAIR_BUTTON_FREQUENCY, 3, 0, 100);
         StartLongerHasPreview = remote.GetBool(START_LONGER_HAS_PREVIEW, true);
         StartWithLongHair = remote.GetBool(START_WITH_LONG_HAIR, true);
         CharacterAngAtStart = remote.GetBool(CHARACTER_ANG_AT_START, false);
-        LongHairCount = remote.GetInt(LONG_HAIR_COUNT, 8);
+        LongHairCount = RemoteRange.Int(remote, LONG_HAIR_COUNT, 8, 0, 40);
         StartLongerPurchaseArray = remote.GetString(START_LONGER_PURCHASE_ARRAY, "1,0,1,0");
-        StartLongerPrice = remote.GetInt(START_LONGER_PRICE, 400);
-        FreeFeverFrequency = remote.GetInt(FREE_FEVER_FREQUENCY, 1000);
-        FeverModeStartLevel = remote.GetInt(FEVER_MODE_START_LEVEL, 3);
-        FeverModeTime = remote.GetInt(FEVER_MODE_TIME, 10);
-        FeverModeCharacterSpeed = remote.GetInt(FEVER_MODE_CHARACTER_SPEED, 35);
+        StartLongerPrice = RemoteRange.Int(remote, START_LONGER_PRICE, 400, 0, 100000);
+        FreeFeverFrequency = RemoteRange.Int(remote, FREE_FEVER_FREQUENCY, 1000, 1, 100000);
+        FeverModeStartLevel = RemoteRange.Int(remote, FEVER_MODE_START_LEVEL, 3, 1, 1000);
+        FeverModeTime = RemoteRange.Int(remote, FEVER_MODE_TIME, 10, 1, 60);
+        FeverModeCharacterSpeed = RemoteRange.Int(remote, FEVER_MODE_CHARACTER_SPEED, 35, 8, 80);
         FeverModeHasPreview = remote.GetBool(FEVER_MODE_HAS_PREVIEW, true);
         FeverModeFirstIsFree = remote.GetBool(FEVER_MODE_FIRST_IS_FREE, false);
         NoADButtonActive = remote.GetBool(NO_AD_BUTTON_ACTIVE, false);
-        DynamicRewardArrowMovementTime = remote.GetInt(DYNAMIC_REWARD_ARROW_MOVEMENT_TIME, 100);
+        DynamicRewardArrowMovementTime = RemoteRange.Int(remote, DYNAMIC_REWARD_ARROW_MOVEMENT_TIME, 100, 10, 1000);
         HighScoreCameraZoom = remote.GetBool(HIGH_SCORE_CAMERA_ZOOM, true);
         LevelEnviromentActive = remote.GetBool(ENVIROMENT_ACTIVE, false);
         FeverRushModeActive = remote.GetBool(FEVER_RUSH_MODE, false);
-        FeverRushThreshold = remote.GetInt(FEVER_RUSH_THRESHOLD, 25);
+        FeverRushThreshold = RemoteRange.Int(remote, FEVER_RUSH_THRESHOLD, 25, 1, 1000);
         VisualFeedbackActive = remote.GetBool(VISUAL_FEEDBACK_ACTIVE, false);
-        VisualFeedbackHairFrequency = remote.GetInt(VISUAL_FEEDBACK_HAIR_FREQEUNCY, 8);
-        CharacterMovementSpeed = remote.GetInt(CHARACTER_SPEED, 13);
-        CameraMode = remote.GetInt(CAMERA_MODE, 1);
-        ShopFreeMoneyButton = remote.GetInt(SHOP_FREE_MONEY_BUTTON, 150);
-        ShopUnlockItemPrice = remote.GetInt(SHOP_UNLOCK_ITEM_PRICE, 600);
-        GameEndRewardMultiplier = remote.GetInt(GAME_END_REWARD_MULTIPLIER, 3);
-        GetButtonWaitingTime = remote.GetInt(GET_BUTTON_WAITING_TIME, 2);
-        GiftOpenLevel = Math.Clamp(remote.GetInt(GIFT_OPEN_LEVEL, 5), GIFT_OPEN_LEVEL_MIN, GIFT_OPEN_LEVEL_MAX);
-        LoseButtonDelay = remote.GetInt(PROGRESS_LOSEBUTTON_WAITING_TIME, 3);
-        FinishDiamondMultiplier = remote.GetInt(FINISH_DIAMOND_MULTIPLIER, 1);
-        SingleHairGroupCount = remote.GetInt(SINGLE_HAIR_GROUND_COUNT, 3);
+        VisualFeedbackHairFrequency = RemoteRange.Int(remote, VISUAL_FEEDBACK_HAIR_FREQEUNCY, 8, 1, 100);
+        CharacterMovementSpeed = RemoteRange.Int(remote, CHARACTER_SPEED, 13, 6, 40);
+        CameraMode = RemoteRange.Int(remote, CAMERA_MODE, 1, 1, 3);
+        ShopFreeMoneyButton = RemoteRange.Int(remote, SHOP_FREE_MONEY_BUTTON, 150, 0, 100000);
+        ShopUnlockItemPrice = RemoteRange.Int(remote, SHOP_UNLOCK_ITEM_PRICE, 600, 1, 1000000);
+        GameEndRewardMultiplier = RemoteRange.Int(remote, GAME_END_REWARD_MULTIPLIER, 3, 1, 10);
+        GetButtonWaitingTime = RemoteRange.Int(remote, GET_BUTTON_WAITING_TIME, 2, 0, 10);
+        GiftOpenLevel = RemoteRange.Int(remote, GIFT_OPEN_LEVEL, 5, GIFT_OPEN_LEVEL_MIN, GIFT_OPEN_LEVEL_MAX);
+        LoseButtonDelay = RemoteRange.Int(remote, PROGRESS_LOSEBUTTON_WAITING_TIME, 3, 0, 10);
+        FinishDiamondMultiplier = RemoteRange.Int(remote, FINISH_DIAMOND_MULTIPLIER, 1, 1, 10);
+        SingleHairGroupCount = RemoteRange.Int(remote, SINGLE_HAIR_GROUND_COUNT, 3, 0, 5);
         RateUsLink_IOS = remote.GetString(RATEUS_LINK_IOS, TandrelUtil.RATE_LINK_IOS);
         RateUsLink_ANDROID = remote.GetString(RATEUS_LINK_ANDROID, TandrelUtil.RATE_LINK_ANDROID);
         ChestProbability = remote.GetString(CHEST_PROBABILITY, "50-75-100");
         DynamicRewardMultipliers = remote.GetString(DYNAMIC_REWARD_MULTPILERS, "2-3-5-3-2");
 
-        RateUsRequest = remote.GetInt(RATE_US_REQUEST, 3);
-        InterstitialTimeOut = remote.GetInt(INTERSTITIAL_TIMEOUT, 30);
-        InterstitialStartingLevel = remote.GetInt(INTERSTITIAL_STARTING_LEVEL, 3);
+        RateUsRequest = RemoteRange.Int(remote, RATE_US_REQUEST, 3, 1, 1000);
+        InterstitialTimeOut = RemoteRange.Int(remote, INTERSTITIAL_TIMEOUT, 30, 0, 3600);
+        InterstitialStartingLevel = RemoteRange.Int(remote, INTERSTITIAL_STARTING_LEVEL, 3, 1, 1000);
 
         if (PrefManager.GetLevel() < InterstitialStartingLevel)
         {
@@ -221,16 +222,19 @@ public sealed class RemoteManager : Singleton<RemoteManager>
         BannerToggle = false;
     }
 
-    public int[] GetChestProbability() => SplitRemoteStringToInt(ChestProbability);
+    /// <summary>Chances in per cent, each within 0..100.</summary>
+    public int[] GetChestProbability() => RemoteRange.List(Service, CHEST_PROBABILITY, SplitRemoteStringToInt(ChestProbability), 0, 100);
 
-    public int[] GetDynamicRewardedProbability() => SplitRemoteStringToInt(DynamicRewardMultipliers);
+    /// <summary>The spinning reward's multipliers, each within 1..10: no zone may pay nothing or take money.</summary>
+    public int[] GetDynamicRewardedProbability() =>
+        RemoteRange.List(Service, DYNAMIC_REWARD_MULTPILERS, SplitRemoteStringToInt(DynamicRewardMultipliers), 1, 10);
 
     /// <summary>The longer-hair offer's pattern (1 = paid with money, 0 = with an ad), refreshing its price first.</summary>
     public int[] GetStartLongerPurchaseArray()
     {
         var remote = Service;
-        StartLongerPrice = remote.GetInt(START_LONGER_PRICE, 400);
-        return SplitRemoteStringToInt(remote.GetString(START_LONGER_PURCHASE_ARRAY, "1,0,1,0"), ',');
+        StartLongerPrice = RemoteRange.Int(remote, START_LONGER_PRICE, 400, 0, 100000);
+        return RemoteRange.List(remote, START_LONGER_PURCHASE_ARRAY, SplitRemoteStringToInt(remote.GetString(START_LONGER_PURCHASE_ARRAY, "1,0,1,0"), ','), 0, 1);
     }
 
     public bool IsDynamicRewardedLevel() => IsFeatureLevel(DynamicRewardStartLevel, DynamicRewardLevelFrequency);

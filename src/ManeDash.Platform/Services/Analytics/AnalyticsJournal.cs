@@ -57,7 +57,8 @@ public sealed class AnalyticsJournal
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (failureReported)
+            // A folder known to be read-only was announced at start; one line per service would say it again.
+            if (failureReported || data.WriteRefusal is not null)
                 return;
             failureReported = true;
             log.Error($"Analytics: \"{Name}\" could not be written ({e.Message}); further events of this service may be lost.");

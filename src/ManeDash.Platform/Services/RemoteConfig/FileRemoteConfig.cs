@@ -149,7 +149,9 @@ public sealed class FileRemoteConfig : IRemoteConfigService
             // Called once before the first frame, on a thread with no synchronisation context, so blocking is safe.
             return client.GetStringAsync(uri).GetAwaiter().GetResult();
         }
-        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException or InvalidOperationException)
+        // Whatever the server does (a redirect to a file: or javascript: address, a broken answer) is a failed fetch:
+        // the handler throws more kinds than it documents, and none of them may stop the game from starting.
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             string reason = e is OperationCanceledException ? $"no answer within {timeout.TotalSeconds:0.#} s" : e.Message;
             log.Warning($"Remote configuration: fetching \"{uri}\" failed ({reason}).");

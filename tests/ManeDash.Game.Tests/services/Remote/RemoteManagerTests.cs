@@ -68,7 +68,7 @@ public sealed class RemoteManagerTests : IDisposable
         { "VisualFeedbackActive", "visual_feedback", false, true },
         { "VisualFeedbackHairFrequency", "visual_feedback_hair_frequency", 8, 5 },
         { "CharacterMovementSpeed", "CharacterSpeed", 13, 16 },
-        { "CameraMode", "CameraMode", 1, 0 },
+        { "CameraMode", "CameraMode", 1, 2 },
         { "ShopFreeMoneyButton", "ShopGetFreeMoneyButton", 150, 300 },
         { "ShopUnlockItemPrice", "ShopUnlockItemPrice", 600, 900 },
         { "GameEndRewardMultiplier", "GameEndRewardMultiplier", 3, 4 },
