@@ -7,7 +7,7 @@ namespace ManeDash;
 internal static class CommandLine
 {
     public const string Usage =
-        "usage: ManeDash [--headless] [--frames N | --seconds S] [--seed N] [--data-dir DIR] [--window WxH] [--fullscreen]\n" +
+        "usage: ManeDash [--headless] [--frames N | --seconds S [--uncapped]] [--seed N] [--data-dir DIR] [--window WxH] [--fullscreen]\n" +
         "                [--screenshot FILE] [--demo] [--autoplay [--levels N]] [--remote-config PATH|URL]\n" +
         "                [--language NAME] [--ads available|unavailable|skip|fail] [--no-analytics] [--verbose] [--help] [--version]";
 
@@ -16,6 +16,7 @@ internal static class CommandLine
         "  --headless         run without a window, at a fixed frame time of 1/60 s\n" +
         "  --frames N         stop after N frames\n" +
         "  --seconds S        stop after S seconds of game time\n" +
+        "  --uncapped         no frame cap or vertical sync (a timed window run then measures the game, not the cap)\n" +
         "  --seed N           seed of the random generator (the same seed and input replay the same run)\n" +
         "  --data-dir DIR     where progress and settings are kept (default: $XDG_DATA_HOME/ManeDash or ~/.local/share/ManeDash)\n" +
         "  --window WxH       window size in pixels (default 540x960)\n" +
@@ -82,6 +83,7 @@ internal static class CommandLine
                         o.Language = canonical;
                     break;
                 case "--fullscreen": o.Fullscreen = true; break;
+                case "--uncapped": o.Uncapped = true; break;
                 case "--frames":
                     error = PositiveInt(arg, Value(), v => o.Frames = v);
                     break;
@@ -121,6 +123,8 @@ internal static class CommandLine
         }
         if (o.Frames is not null && o.Seconds is not null)
             return (null, "--frames and --seconds cannot be used together");
+        if (o.Uncapped && o.Headless)
+            return (null, "--uncapped is for a window run (headless frames are always 1/60 s)");
         if (o.Levels is not null && !o.Autoplay)
             return (null, "--levels needs --autoplay");
         return (o, null);

@@ -15,6 +15,9 @@ internal sealed class LaunchOptions
     public bool Verbose { get; set; }
     public (int Width, int Height)? Window { get; set; }
     public bool Fullscreen { get; set; }
+
+    /// <summary>No frame cap and no vertical sync: a timed run then measures the game, not the cap.</summary>
+    public bool Uncapped { get; set; }
     public string? Screenshot { get; set; }
     public bool Demo { get; set; }
     public bool Autoplay { get; set; }
