@@ -103,6 +103,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             NativeGl.SetMultisample(msaa);
             multisampleOn = msaa;
+            list.PixelError = msaa ? LodChain.PixelError : LodChain.PixelErrorWithoutMultisampling;
         }
         foreach (var r in world.Renderers)
             if (r is StrandRenderer strand)
