@@ -8,7 +8,7 @@ internal static class CommandLine
 {
     public const string Usage =
         "usage: ManeDash [--headless] [--frames N | --seconds S [--uncapped]] [--seed N] [--data-dir DIR] [--window WxH] [--fullscreen]\n" +
-        "                [--screenshot FILE] [--demo] [--autoplay [--levels N]] [--remote-config PATH|URL]\n" +
+        "                [--quality auto|low|medium|high] [--screenshot FILE] [--demo] [--autoplay [--levels N]] [--remote-config PATH|URL]\n" +
         "                [--language NAME] [--ads available|unavailable|skip|fail] [--no-analytics] [--verbose] [--help] [--version]";
 
     public const string Help =
@@ -21,6 +21,7 @@ internal static class CommandLine
         "  --data-dir DIR     where progress and settings are kept (default: $XDG_DATA_HOME/ManeDash or ~/.local/share/ManeDash)\n" +
         "  --window WxH       window size in pixels (default 540x960)\n" +
         "  --fullscreen       start in fullscreen (F11 toggles)\n" +
+        "  --quality Q        the picture's quality: low, medium or high; auto (default) chooses by measuring the first frames\n" +
         "  --screenshot FILE  save a PNG of the last frame (with --frames N or --seconds S)\n" +
         "  --demo             show the renderer demo scene instead of the game\n" +
         "  --autoplay         the bot plays: it starts the level, steers with drags and holds at the finish\n" +
@@ -84,6 +85,16 @@ internal static class CommandLine
                     break;
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--uncapped": o.Uncapped = true; break;
+                case "--quality":
+                    string? quality = Value();
+                    int level = Array.FindIndex(ManeDash.Platform.Rendering.QualitySettings.Names, n => n.Equals(quality, StringComparison.OrdinalIgnoreCase));
+                    if (quality is not null && quality.Equals("auto", StringComparison.OrdinalIgnoreCase))
+                        o.Quality = null;
+                    else if (level < 0)
+                        error = $"{arg} needs auto, low, medium or high, got {Quote(quality)}";
+                    else
+                        o.Quality = level;
+                    break;
                 case "--frames":
                     error = PositiveInt(arg, Value(), v => o.Frames = v);
                     break;

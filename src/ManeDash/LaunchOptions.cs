@@ -18,6 +18,9 @@ internal sealed class LaunchOptions
 
     /// <summary>No frame cap and no vertical sync: a timed run then measures the game, not the cap.</summary>
     public bool Uncapped { get; set; }
+
+    /// <summary>The quality level asked for (0 low to 2 high); null chooses by measuring.</summary>
+    public int? Quality { get; set; }
     public string? Screenshot { get; set; }
     public bool Demo { get; set; }
     public bool Autoplay { get; set; }

@@ -107,6 +107,7 @@ internal static class Launcher
             Seconds = options.Seconds,
             Screenshot = options.Screenshot,
             Uncapped = options.Uncapped,
+            Quality = options.Quality,
         };
         var finger = options.Autoplay ? new LiveInput() : null;
         Engine? ran = null;

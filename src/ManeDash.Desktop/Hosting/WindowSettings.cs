@@ -21,6 +21,9 @@ public sealed record WindowSettings
     /// <summary>Frames as fast as they come (benchmarks) instead of 60 a second with vertical sync.</summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>The quality level to draw at (0 "Low" to 2 "High"); null chooses it by measuring (<see cref="QualityGovernor"/>).</summary>
+    public int? Quality { get; init; }
+
     /// <summary>Open a sound device (tests leave it off).</summary>
     public bool Audio { get; init; } = true;
 

@@ -43,11 +43,11 @@ public class RendererWindowTests
             if (report.Frame != 1)
                 return;
             using var set = new LitShaderSet();
-            for (int bits = 0; bits < 256; bits++)
+            for (int bits = 0; bits < 512; bits++)
                 for (int fog = 0; fog < 4; fog++)
                 {
                     bool Bit(int i) => (bits >> i & 1) == 1;
-                    var variant = new LitVariant(Bit(0), Bit(1), Bit(2), Bit(3), Bit(4), Bit(5), Bit(6), Bit(7), fog);
+                    var variant = new LitVariant(Bit(0), Bit(1), Bit(2), Bit(3), Bit(4), Bit(5), Bit(6), Bit(7), fog, Bit(8));
                     try
                     {
                         set.Get(variant);
@@ -61,8 +61,8 @@ public class RendererWindowTests
         });
 
         Assert.Empty(failed);
-        // Unlit builds have no point lights or highlights to leave out: 512 lit and 128 unlit.
-        Assert.Equal(640, built);
+        // Unlit builds have no point lights, highlights or per-vertex light to leave out: 1024 lit and 128 unlit.
+        Assert.Equal(1152, built);
     }
 
     [WindowFact]

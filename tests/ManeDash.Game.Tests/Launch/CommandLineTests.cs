@@ -16,6 +16,7 @@ public class CommandLineTests
     [InlineData("--language Klingon", "unknown language \"Klingon\"")]
     [InlineData("--data-dir", "--data-dir needs a folder")]
     [InlineData("--headless --uncapped", "--uncapped is for a window run")]
+    [InlineData("--quality ultra", "--quality needs auto, low, medium or high, got \"ultra\"")]
     public void BadFlagsGetAClearErrorAndTheUsageLine(string args, string expected)
     {
         var stdout = new StringWriter();
@@ -33,7 +34,8 @@ public class CommandLineTests
     public void GoodFlagsAreParsed()
     {
         var (o, error) = CommandLine.Parse("--headless --frames 12 --seed 7 --data-dir /tmp/x --window 1280x720 --language german --verbose".Split(' '));
-        var (window, _) = CommandLine.Parse("--seconds 5 --uncapped".Split(' '));
+        var (window, _) = CommandLine.Parse("--seconds 5 --uncapped --quality Low".Split(' '));
+        var (auto, _) = CommandLine.Parse("--quality auto".Split(' '));
         Assert.Null(error);
         Assert.True(o!.Headless);
         Assert.Equal(12, o.Frames);
@@ -44,6 +46,9 @@ public class CommandLineTests
         Assert.True(o.Verbose);
         Assert.False(o.Uncapped);
         Assert.True(window!.Uncapped);
+        Assert.Equal(0, window.Quality);
+        Assert.Null(auto!.Quality);
+        Assert.Null(o.Quality);
     }
 
     [Theory]
