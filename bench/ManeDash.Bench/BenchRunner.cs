@@ -1,28 +1,50 @@
+using System.Globalization;
+
 namespace ManeDash.Bench;
 
-/// <summary>Runs the named benchmarks (all when none is named) and prints one line per figure.</summary>
+/// <summary>
+/// Runs the named benchmarks (all when none is named) and prints one line per figure. A number after "level" picks
+/// the level it plays ("level 30").
+/// </summary>
 internal static class BenchRunner
 {
-    private static readonly Dictionary<string, Action<TextWriter>> benches = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly Dictionary<string, Action<TextWriter, int?>> benches = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["engine"] = EngineBench.Run,
-        ["tweens"] = TweenBench.Run,
-        ["physics"] = PhysicsBench.Run,
-        ["hair"] = HairBench.Run,
-        ["level"] = LevelBench.Run,
+        ["engine"] = (o, _) => EngineBench.Run(o),
+        ["tweens"] = (o, _) => TweenBench.Run(o),
+        ["physics"] = (o, _) => PhysicsBench.Run(o),
+        ["hair"] = (o, _) => HairBench.Run(o),
+        ["level"] = (o, n) => LevelBench.Run(o, n ?? LevelBench.DefaultLevel),
     };
 
     public static int Run(string[] args, TextWriter output)
     {
-        var chosen = args.Length == 0 ? benches.Keys.ToArray() : args;
-        foreach (var name in chosen)
+        var chosen = new List<(string Name, int? Number)>();
+        for (int i = 0; i < args.Length; i++)
+        {
+            int? number = null;
+            if (i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n))
+            {
+                if (!args[i].Equals("level", StringComparison.OrdinalIgnoreCase) || n <= 0)
+                {
+                    output.WriteLine($"\"{args[i]} {args[i + 1]}\": only level takes a number, a level from 1");
+                    return 2;
+                }
+                number = n;
+                i++;
+            }
+            chosen.Add((args[i - (number is null ? 0 : 1)], number));
+        }
+        if (chosen.Count == 0)
+            chosen.AddRange(benches.Keys.Select(k => (k, (int?)null)));
+        foreach (var (name, number) in chosen)
         {
             if (!benches.TryGetValue(name, out var bench))
             {
                 output.WriteLine($"unknown benchmark \"{name}\"; known: {string.Join(", ", benches.Keys)}");
                 return 2;
             }
-            bench(output);
+            bench(output, number);
         }
         return 0;
     }

@@ -10,35 +10,53 @@ using ManeDash.Platform.Storage;
 namespace ManeDash.Bench;
 
 /// <summary>
-/// The real game on its busiest shipped level: the Main scene loads level 12, the autoplay bot runs it until the hair
-/// is long, then frames and fixed steps are timed.
+/// The real game on one shipped level (12, the busiest of the first ones, unless another is named): the Main scene
+/// loads it, the autoplay bot plays it until the hair is long, the level is reloaded a few times (each reload timed),
+/// played again until the hair is long, and only then, warm, are frames and fixed steps timed, with what a steady frame
+/// allocates.
 /// </summary>
 internal static class LevelBench
 {
-    private const int Level = 12;
+    public const int DefaultLevel = 12;
     private const int TimedFrames = 1200;
+    private const int Reloads = 8;
+    private const int LongHair = 30;
 
-    public static void Run(TextWriter output)
+    public static void Run(TextWriter output, int level)
     {
         string data = Path.Combine(Path.GetTempPath(), "manedash-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
             var store = new MemoryStore();
-            store.SetInt("Level", Level);
+            store.SetInt("Level", level);
             var finger = new LiveInput();
             var host = new HeadlessHost(new EngineOptions { Log = new EngineLog(writeToStderr: false), Store = store, Data = new DataFolder(data), Input = finger });
             GameSetup.Configure(host.Engine);
+            var sw = Stopwatch.StartNew();
             host.Load(GameSetup.MainScene);
+            double firstLoad = sw.Elapsed.TotalMilliseconds;
             host.Frames(3);
             new AutoplayBot(host.Engine, finger).Attach();
 
-            host.Until(() => (HairBaseController.instance?.GetLongestHairStrand().lastBoneIndex ?? 0) >= 30, 30);
-            int length = HairBaseController.instance?.GetLongestHairStrand().lastBoneIndex ?? 0;
+            // Warm-up: a stretch of play, then reloads, then play again until the hair is long.
+            PlayUntilLongHair(host);
+            var reloads = new List<double>();
+            for (int i = 0; i < Reloads; i++)
+            {
+                store.SetInt("Level", level);
+                host.Engine.Scenes.LoadScene(GameSetup.MainScene);
+                sw.Restart();
+                host.Frame();
+                reloads.Add(sw.Elapsed.TotalMilliseconds);
+                // The bot's finger was down through the load; the new level starts on a fresh touch.
+                finger.Set(false, System.Numerics.Vector2.Zero);
+                host.Frames(30);
+            }
+            int length = PlayUntilLongHair(host);
 
-            var frames = new List<double>();
-            var fixedSteps = new List<double>();
+            var frames = new List<double>(TimedFrames);
+            var fixedSteps = new List<double>(TimedFrames);
             var engine = host.Engine;
-            var sw = new Stopwatch();
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < TimedFrames; i++)
             {
@@ -50,16 +68,24 @@ internal static class LevelBench
                     fixedSteps.Add(engine.LastFixedStepMilliseconds);
             }
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            output.WriteLine($"level {Level} in the Main scene, bot playing, longest strand {length} bones at the start of timing");
-            output.WriteLine($"{"  frame",-58} median {Median(frames),8:0.000} ms   p90 {Percentile(frames, 0.9),8:0.000} ms");
-            output.WriteLine($"{"  fixed step",-58} median {Median(fixedSteps),8:0.000} ms   p90 {Percentile(fixedSteps, 0.9),8:0.000} ms");
-            output.WriteLine($"{"  allocated a frame",-58}        {allocated / (double)TimedFrames / 1024.0,8:0.0} KB");
+            output.WriteLine($"level {level} in the Main scene, bot playing, warm; longest strand {length} bones at the start of timing");
+            output.WriteLine($"{"  first load of the Main scene",-40} {firstLoad,8:0.0} ms");
+            output.WriteLine($"{"  level reload",-40} first {reloads[0],7:0.0} ms   median {Percentile(reloads, 0.5),7:0.0} ms   max {Percentile(reloads, 1),7:0.0} ms");
+            output.WriteLine($"{"  frame",-40} median {Median(frames),7:0.000} ms   p90 {Percentile(frames, 0.9),7:0.000} ms   p99 {Percentile(frames, 0.99),7:0.000} ms   max {Percentile(frames, 1),7:0.000} ms");
+            output.WriteLine($"{"  fixed step",-40} median {Median(fixedSteps),7:0.000} ms   p90 {Percentile(fixedSteps, 0.9),7:0.000} ms   p99 {Percentile(fixedSteps, 0.99),7:0.000} ms   max {Percentile(fixedSteps, 1),7:0.000} ms");
+            output.WriteLine($"{"  allocated a frame",-40} {allocated / (double)TimedFrames,8:0} B");
         }
         finally
         {
             if (Directory.Exists(data))
                 Directory.Delete(data, recursive: true);
         }
+    }
+
+    private static int PlayUntilLongHair(HeadlessHost host)
+    {
+        host.Until(() => (HairBaseController.instance?.GetLongestHairStrand().lastBoneIndex ?? 0) >= LongHair, 30);
+        return HairBaseController.instance?.GetLongestHairStrand().lastBoneIndex ?? 0;
     }
 
     private static double Median(List<double> values) => Percentile(values, 0.5);
@@ -69,6 +95,6 @@ internal static class LevelBench
         if (values.Count == 0)
             return double.NaN;
         values.Sort();
-        return values[(int)(values.Count * share)];
+        return values[Math.Min((int)(values.Count * share), values.Count - 1)];
     }
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using ManeDash.Desktop.Hosting;
 using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Hosting;
+using ManeDash.Platform.Rendering;
 using ManeDash.RenderBench;
 
 // Frames a second of the renderer under a real window (use xvfb-run on a machine without a display):
@@ -72,6 +73,8 @@ foreach (var (name, shapes) in new[] { ("boxes", BenchScene.Boxes), ("mixed", Be
         var settings = new WindowSettings
         {
             Width = width, Height = height, Frames = warmup + frames, Uncapped = true, Multisample = msaa, LevelsOfDetail = levelsOfDetail, Audio = false, Title = "render bench",
+            // Lit at every pixel, as the raw raylib side is.
+            Quality = QualitySettings.TopLevel,
             Screenshot = screenshot is null ? null : $"{screenshot}-{name}-ours.png",
         };
         WindowHost.Run(settings, new EngineOptions { Log = new EngineLog(), RethrowErrors = true }, engine =>

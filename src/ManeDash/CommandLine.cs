@@ -8,8 +8,8 @@ namespace ManeDash;
 internal static class CommandLine
 {
     public const string Usage =
-        "usage: ManeDash [--headless] [--frames N | --seconds S] [--seed N] [--data-dir DIR] [--window WxH] [--fullscreen]\n" +
-        "                [--screenshot FILE] [--autoplay [--levels N]] [--remote-config PATH|URL]\n" +
+        "usage: ManeDash [--headless] [--frames N | --seconds S [--uncapped]] [--seed N] [--data-dir DIR] [--window WxH] [--fullscreen]\n" +
+        "                [--quality auto|low|medium|high] [--screenshot FILE] [--autoplay [--levels N]] [--remote-config PATH|URL]\n" +
         "                [--language NAME] [--ads available|unavailable|skip|fail] [--no-analytics] [--verbose] [--help] [--version]";
 
     public const string Help =
@@ -17,10 +17,12 @@ internal static class CommandLine
         "  --headless         run without a window, at a fixed frame time of 1/60 s\n" +
         "  --frames N         stop after N frames\n" +
         "  --seconds S        stop after S seconds of game time\n" +
+        "  --uncapped         no frame cap or vertical sync (a timed window run then measures the game, not the cap)\n" +
         "  --seed N           seed of the random generator (the same seed and input replay the same run)\n" +
         "  --data-dir DIR     where progress and settings are kept (default: $XDG_DATA_HOME/ManeDash or ~/.local/share/ManeDash)\n" +
         "  --window WxH       window size in pixels (default 540x960)\n" +
         "  --fullscreen       start in fullscreen (F11 toggles)\n" +
+        "  --quality Q        the picture's quality: low, medium or high; auto (default) chooses by measuring the first frames\n" +
         "  --screenshot FILE  save a PNG of the last frame (with --frames N or --seconds S)\n" +
         "  --autoplay         the bot plays: it starts the level, steers with drags and holds at the finish\n" +
         "  --levels N         with --autoplay, play N levels in a row (headless runs stop when they are done)\n" +
@@ -81,6 +83,17 @@ internal static class CommandLine
                         o.Language = canonical;
                     break;
                 case "--fullscreen": o.Fullscreen = true; break;
+                case "--uncapped": o.Uncapped = true; break;
+                case "--quality":
+                    string? quality = Value();
+                    int level = Array.FindIndex(ManeDash.Platform.Rendering.QualitySettings.Names, n => n.Equals(quality, StringComparison.OrdinalIgnoreCase));
+                    if (quality is not null && quality.Equals("auto", StringComparison.OrdinalIgnoreCase))
+                        o.Quality = null;
+                    else if (level < 0)
+                        error = $"{arg} needs auto, low, medium or high, got {Quote(quality)}";
+                    else
+                        o.Quality = level;
+                    break;
                 case "--frames":
                     error = PositiveInt(arg, Value(), v => o.Frames = v);
                     break;
@@ -120,6 +133,8 @@ internal static class CommandLine
         }
         if (o.Frames is not null && o.Seconds is not null)
             return (null, "--frames and --seconds cannot be used together");
+        if (o.Uncapped && o.Headless)
+            return (null, "--uncapped is for a window run (headless frames are always 1/60 s)");
         if (o.Levels is not null && !o.Autoplay)
             return (null, "--levels needs --autoplay");
         return (o, null);

@@ -15,6 +15,12 @@ internal sealed class LaunchOptions
     public bool Verbose { get; set; }
     public (int Width, int Height)? Window { get; set; }
     public bool Fullscreen { get; set; }
+
+    /// <summary>No frame cap and no vertical sync: a timed run then measures the game, not the cap.</summary>
+    public bool Uncapped { get; set; }
+
+    /// <summary>The quality level asked for (0 low to 2 high); null chooses by measuring.</summary>
+    public int? Quality { get; set; }
     public string? Screenshot { get; set; }
     public bool Autoplay { get; set; }
     public int? Levels { get; set; }

@@ -122,34 +122,30 @@ internal static class Launcher
             Frames = options.Frames,
             Seconds = options.Seconds,
             Screenshot = options.Screenshot,
+            Uncapped = options.Uncapped,
+            Quality = options.Quality,
         };
         var finger = options.Autoplay ? new LiveInput() : null;
         Engine? ran = null;
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        double tick = 0, scene = 0, present = 0, calls = 0, instances = 0;
+        var clock = Stopwatch.StartNew();
+        var report = new TimedRunReport();
+        long last = Stopwatch.GetTimestamp();
         int code = WindowHost.Run(window, finger is null ? engineOptions : engineOptions with { Input = finger }, engine =>
         {
             ran = engine;
             engine.Scenes.LoadNow(Configure(engine, options));
             if (finger is not null)
                 StartBot(engine, finger, options, stdout);
-        }, frame: (_, report) =>
+            last = Stopwatch.GetTimestamp();
+        }, frame: (_, frame) =>
         {
-            tick += report.TickMs;
-            scene += report.SceneMs;
-            present += report.PresentMs;
-            calls += report.DrawCalls;
-            instances += report.Instances;
+            long now = Stopwatch.GetTimestamp();
+            report.Add(frame, Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            last = now;
         });
         // A timed run (a smoke test, a benchmark by hand) says how it went, as a headless run does.
         if (ran is not null && (options.Frames is not null || options.Seconds is not null))
-        {
-            var time = ran.Time;
-            double seconds = clock.Elapsed.TotalSeconds;
-            int n = Math.Max(time.FrameCount, 1);
-            stdout.WriteLine($"ran {time.FrameCount} frames ({time.Time:0.00} s of game time) in {seconds * 1000:0} ms, {time.FrameCount / Math.Max(seconds, 1e-9):0} frames a second");
-            stdout.WriteLine($"a frame on average: game {tick / n:0.00} ms, scene {scene / n:0.00} ms, interface and present {present / n:0.00} ms; {calls / n:0} draw calls, {instances / n:0} objects drawn");
-        }
+            report.Write(stdout, ran.Time.FrameCount, ran.Time.Time, clock.Elapsed.TotalSeconds);
         return code;
     }
 

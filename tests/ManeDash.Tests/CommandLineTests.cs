@@ -13,6 +13,8 @@ public class CommandLineTests
     [InlineData("--frames 5 --seconds 2", "cannot be used together")]
     [InlineData("--language Klingon", "unknown language \"Klingon\"")]
     [InlineData("--data-dir", "--data-dir needs a folder")]
+    [InlineData("--headless --uncapped", "--uncapped is for a window run")]
+    [InlineData("--quality ultra", "--quality needs auto, low, medium or high, got \"ultra\"")]
     public void BadFlagsGetAClearErrorAndTheUsageLine(string args, string expected)
     {
         var stdout = new StringWriter();
@@ -30,6 +32,8 @@ public class CommandLineTests
     public void GoodFlagsAreParsed()
     {
         var (o, error) = CommandLine.Parse("--headless --frames 12 --seed 7 --data-dir /tmp/x --window 1280x720 --language german --verbose".Split(' '));
+        var (window, _) = CommandLine.Parse("--seconds 5 --uncapped --quality Low".Split(' '));
+        var (auto, _) = CommandLine.Parse("--quality auto".Split(' '));
         Assert.Null(error);
         Assert.True(o!.Headless);
         Assert.Equal(12, o.Frames);
@@ -38,6 +42,11 @@ public class CommandLineTests
         Assert.Equal((1280, 720), o.Window);
         Assert.Equal("German", o.Language);
         Assert.True(o.Verbose);
+        Assert.False(o.Uncapped);
+        Assert.True(window!.Uncapped);
+        Assert.Equal(0, window.Quality);
+        Assert.Null(auto!.Quality);
+        Assert.Null(o.Quality);
     }
 
     [Theory]

@@ -65,6 +65,7 @@ public static class WindowHost
         engine.Services.Register<IHaptics>(new GamepadHaptics(() => input.Gamepad));
         engine.Services.Register<IUrlOpener>(new XdgUrlOpener(log));
         var world = RenderWorld.Of(engine);
+        var quality = new QualityGovernor(world, log, settings.Quality, gl, GraphicsProbe.LikelySoftware());
         AudioSystem.Of(engine);
         var renderer = new SceneRenderer(log, multisample) { LevelsOfDetail = settings.LevelsOfDetail };
         IOverlayDrawer? drawer = null, made = null;
@@ -78,6 +79,7 @@ public static class WindowHost
             drawer = engine.Services.Find<IOverlayDrawer>() ?? drawer;
             int frames = 0;
             bool focused = true;
+            long lastFrame = Stopwatch.GetTimestamp();
             while (!Raylib.WindowShouldClose())
             {
                 float dt = Raylib.GetFrameTime();
@@ -112,6 +114,8 @@ public static class WindowHost
                     SaveScreenshot(settings.Screenshot, log);
                 Raylib.EndDrawing();
                 long t3 = Stopwatch.GetTimestamp();
+                quality.Frame(Stopwatch.GetElapsedTime(lastFrame, t3).TotalMilliseconds);
+                lastFrame = t3;
                 frame?.Invoke(engine, new FrameReport(frames, width, height, renderer.DrawCalls, renderer.InstancesDrawn, renderer.ParticlesDrawn,
                     Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds, Stopwatch.GetElapsedTime(t2, t3).TotalMilliseconds));
                 if (done)

@@ -24,6 +24,9 @@ public sealed record WindowSettings
     /// <summary>Coarser levels for round shapes drawn small (benchmarks turn it off to compare).</summary>
     public bool LevelsOfDetail { get; init; } = true;
 
+    /// <summary>The quality level to draw at (0 "Low" to 2 "High"); null chooses it by measuring (<see cref="QualityGovernor"/>).</summary>
+    public int? Quality { get; init; }
+
     /// <summary>Open a sound device (tests leave it off).</summary>
     public bool Audio { get; init; } = true;
 

@@ -7,7 +7,9 @@ namespace ManeDash.Desktop.Rendering;
 /// <summary>
 /// What one camera sees, split into the opaque list (sorted by queue, then state and mesh so that repeats sit side by
 /// side for instancing, near ones first) and the transparent list (sorted by sorting order, queue, then far to near).
-/// Round built-in shapes drawn small take a coarser level of their shape (<see cref="LodChain"/>).
+/// Round built-in shapes drawn small take a coarser level of their shape (<see cref="LodChain"/>). Opaque meshes wholly
+/// past the point where the fog is complete are left out: they would be drawn in the fog's colour over the sky's
+/// horizon, which is the same colour.
 /// </summary>
 internal sealed class DrawList
 {
@@ -31,6 +33,7 @@ internal sealed class DrawList
     private Vector3 eye;
     private Vector3 forward;
     private float near;
+    private float fogComplete;
     private bool orthographic;
 
     /// <summary>Pixels per world unit at a depth of one (perspective) or anywhere (orthographic).</summary>
@@ -44,6 +47,9 @@ internal sealed class DrawList
 
     /// <summary>Coarser levels for built-in round shapes drawn small (off: full detail at any size).</summary>
     public bool LevelsOfDetail { get; set; } = true;
+
+    /// <summary>How far a coarser level's outline may sag inside the full one, in pixels.</summary>
+    public float PixelError { get; set; } = LodChain.PixelError;
 
     /// <summary>Objects that took a coarser level in the last collection.</summary>
     public int Coarsened { get; private set; }
@@ -60,6 +66,7 @@ internal sealed class DrawList
         forward = camera.Transform.Forward;
         near = camera.NearClipPlane;
         orthographic = camera.Orthographic;
+        fogComplete = FogCompleteDistance(world.Environment);
         pixelScale = orthographic
             ? screenHeight * 0.5f / MathF.Max(camera.OrthographicSize, 1e-6f)
             : screenHeight * 0.5f / MathF.Tan(camera.FieldOfView * 0.5f * Rotations.Deg2Rad);
@@ -72,7 +79,7 @@ internal sealed class DrawList
                 case MeshRenderer mr when mr.Mesh is { } mesh:
                     var bounds = mr.Bounds;
                     if (frustum.Sees(bounds))
-                        AddMesh(mr, mesh, mr.Transform.LocalToWorldMatrix, bounds.Center);
+                        AddMesh(mr, mesh, mr.Transform.LocalToWorldMatrix, bounds.Center, BeyondFog(bounds));
                     break;
                 case StrandRenderer sr when sr.ShownBoneCount > 1:
                     var box = sr.Bounds;
@@ -81,7 +88,7 @@ internal sealed class DrawList
                         if (StrandBatch.CanMerge(sr.Mesh))
                             AddStrand(sr, box.Center);
                         else
-                            AddMesh(sr, sr.Mesh, Matrix4x4.Identity, box.Center);
+                            AddMesh(sr, sr.Mesh, Matrix4x4.Identity, box.Center, BeyondFog(box));
                     }
                     break;
                 case ParticleSystemRenderer pr when pr.System is { ParticleCount: > 0 }:
@@ -120,7 +127,31 @@ internal sealed class DrawList
         return depth <= near ? float.PositiveInfinity : radius * pixelScale / depth;
     }
 
-    private void AddMesh(Renderer r, Mesh mesh, Matrix4x4 model, Vector3 center)
+    /// <summary>
+    /// How far from the eye the fog hides everything (linear: its end; exponential: where less than half a colour step
+    /// of the surface is left); infinite without fog.
+    /// </summary>
+    internal static float FogCompleteDistance(RenderEnvironment env)
+    {
+        const float hidden = 6.234f; // ln(510): 1 − e^−x reaches 254.5 / 255
+        if (!env.Fog)
+            return float.PositiveInfinity;
+        return env.FogMode switch
+        {
+            FogMode.Linear => env.FogEndDistance > env.FogStartDistance ? env.FogEndDistance : float.PositiveInfinity,
+            FogMode.Exponential => env.FogDensity > 0f ? hidden / env.FogDensity : float.PositiveInfinity,
+            _ => env.FogDensity > 0f ? MathF.Sqrt(hidden) / env.FogDensity : float.PositiveInfinity,
+        };
+    }
+
+    /// <summary>The nearest point of the box is past <see cref="fogComplete"/>.</summary>
+    private bool BeyondFog(in Bounds bounds)
+    {
+        var outside = Vector3.Max(Vector3.Abs(eye - bounds.Center) - bounds.Extents, Vector3.Zero);
+        return outside.LengthSquared() > fogComplete * fogComplete;
+    }
+
+    private void AddMesh(Renderer r, Mesh mesh, Matrix4x4 model, Vector3 center, bool beyondFog)
     {
         var entry = meshes.Get(mesh);
         if (entry is null)
@@ -130,7 +161,7 @@ internal sealed class DrawList
             // The largest axis scale: a squashed shape keeps the detail its widest side needs.
             float scale = MathF.Sqrt(MathF.Max(new Vector3(model.M11, model.M12, model.M13).LengthSquared(),
                 MathF.Max(new Vector3(model.M21, model.M22, model.M23).LengthSquared(), new Vector3(model.M31, model.M32, model.M33).LengthSquared())));
-            int level = lod.Pick(PixelRadius(lod.Radius * scale, center));
+            int level = lod.Pick(PixelRadius(lod.Radius * scale, center), PixelError);
             if (level > 0 && meshes.Get(lod[level], lod: false) is { } coarse)
             {
                 entry = coarse;
@@ -150,6 +181,8 @@ internal sealed class DrawList
             if (part.VertexCount == 0)
                 continue;
             var state = material.State;
+            if (beyondFog && !state.IsTransparent)
+                continue;
             Push(state.IsTransparent, new DrawItem
             {
                 Kind = DrawKind.Mesh,

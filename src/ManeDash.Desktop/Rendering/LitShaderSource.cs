@@ -40,8 +40,12 @@ internal static class LitShaderSource
             defines.Append("#define SPECULAR\n");
         if (variant.Fog != 0)
             defines.Append("#define FOG ").Append(variant.Fog).Append('\n');
+        // Lit per vertex, the fragment stage only multiplies: software GL shades far more pixels than vertices.
+        bool perVertex = variant.PerVertex && !variant.Unlit;
+        if (perVertex)
+            defines.Append("#define PER_VERTEX\n");
         // The world position feeds highlights, point lights and fog; the rest never reads it.
-        if (variant.Fog != 0 || (!variant.Unlit && (variant.Specular || variant.PointLights)))
+        if (variant.Fog != 0 || (!variant.Unlit && !perVertex && (variant.Specular || variant.PointLights)))
             defines.Append("#define WORLD_POSITION\n");
         return defines.ToString();
     }
@@ -55,7 +59,20 @@ internal static class LitShaderSource
         #endif
         #ifndef UNLIT
         in vec3 vertexNormal;
+        #ifdef PER_VERTEX
+        out vec3 fragLight;
+        out vec3 fragSpecular;
+        uniform vec3 viewPos;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec4 pointPos[4];
+        uniform vec4 pointColor[4];
+        uniform int pointCount;
+        uniform float gloss;
+        #else
         out vec3 fragNormal;
+        #endif
         #endif
         #ifdef VERTEX_COLORS
         in vec4 vertexColor;
@@ -100,7 +117,29 @@ internal static class LitShaderSource
             fragPosition = world.xyz;
         #endif
         #ifndef UNLIT
+        #ifdef PER_VERTEX
+            vec3 n = normalize(mat3(model) * vertexNormal);
+            vec3 toLight = -lightDir;
+            vec3 light = ambient + lightColor * max(dot(n, toLight), 0.0);
+        #ifdef POINT_LIGHTS
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 d = pointPos[i].xyz - world.xyz;
+                float dist = length(d);
+                float fade = clamp(1.0 - dist / pointPos[i].w, 0.0, 1.0);
+                light += pointColor[i].rgb * max(dot(n, d / max(dist, 1e-4)), 0.0) * fade * fade;
+            }
+        #endif
+            fragLight = light;
+        #ifdef SPECULAR
+            vec3 toEye = normalize(viewPos - world.xyz);
+            fragSpecular = lightColor * (gloss * pow(max(dot(n, normalize(toLight + toEye)), 0.0), mix(8.0, 96.0, gloss)));
+        #else
+            fragSpecular = vec3(0.0);
+        #endif
+        #else
             fragNormal = mat3(model) * vertexNormal;
+        #endif
         #endif
         #ifdef TEXTURED
             fragTexCoord = vertexTexCoord * texST.xy + texST.zw;
@@ -125,7 +164,12 @@ internal static class LitShaderSource
         uniform sampler2D texture0;
         #endif
         #ifndef UNLIT
+        #ifdef PER_VERTEX
+        in vec3 fragLight;
+        in vec3 fragSpecular;
+        #else
         in vec3 fragNormal;
+        #endif
         #endif
         #ifdef VERTEX_COLORS
         in vec4 fragColor;
@@ -163,7 +207,9 @@ internal static class LitShaderSource
                 discard;
         #endif
             vec3 color = base.rgb;
-        #ifndef UNLIT
+        #if defined(PER_VERTEX) && !defined(UNLIT)
+            color = color * fragLight + fragSpecular;
+        #elif !defined(UNLIT)
             vec3 n = normalize(fragNormal);
             vec3 toLight = -lightDir;
             vec3 light = ambient + lightColor * max(dot(n, toLight), 0.0);

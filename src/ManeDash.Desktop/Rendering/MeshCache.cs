@@ -123,7 +123,7 @@ internal sealed unsafe class MeshCache : IDisposable
             }
             e.indexLists = [.. lists];
             e.parts = [.. uploaded];
-            e.Lod = lod ? PrimitiveLod.Identify(mesh) : null;
+            e.Lod = !lod ? null : mesh.Detail is { } detail ? new LodChain(detail.Radius, [.. detail.Levels], [.. detail.Segments]) : PrimitiveLod.Identify(mesh);
             return e;
         }
 

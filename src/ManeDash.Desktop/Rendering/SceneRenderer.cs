@@ -100,6 +100,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             NativeGl.SetMultisample(msaa);
             multisampleOn = msaa;
+            list.PixelError = msaa ? LodChain.PixelError : LodChain.PixelErrorWithoutMultisampling;
         }
         foreach (var r in world.Renderers)
             if (r is StrandRenderer strand)
@@ -282,12 +283,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
+    /// <remarks>Lit at the vertices, only strands keep their highlights: a highlight worked out at the corners of the
+    /// road's few large triangles would wash over all of it.</remarks>
     private LitVariant VariantFor(in DrawItem item, bool instanced, QualityLevel quality)
     {
         ref readonly var state = ref item.State;
         return new LitVariant(instanced, !ReferenceEquals(state.Texture, ManeDash.Platform.Rendering.Texture2D.White), item.Kind == DrawKind.Mesh && item.Part.Colors != null,
             state.AlphaTest, state.Shader == MaterialShader.Unlit, state.Premultiply, lighting.PointCount > 0,
-            quality.Specular && state.Glossiness > 0f, fogMode);
+            quality.Specular && state.Glossiness > 0f && (quality.PerPixelLighting || item.Kind == DrawKind.Strand), fogMode, PerVertex: !quality.PerPixelLighting);
     }
 
     /// <summary>Counts drawing sent since the last flush, and flushes once there is enough of it.</summary>

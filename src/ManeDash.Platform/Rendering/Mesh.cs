@@ -32,6 +32,9 @@ public sealed class Mesh
 
     public Bounds Bounds { get; private set; }
 
+    /// <summary>Coarser versions to draw it small (see <see cref="MeshDetail.Build"/>); null for most meshes.</summary>
+    public MeshDetail? Detail { get; internal set; }
+
     public int VertexCount => vertices.Length;
 
     public Vector3[] Vertices

@@ -9,6 +9,7 @@ namespace ManeDash.Platform.Rendering;
 /// <param name="MaxParticles">Cap on live particles of one system.</param>
 /// <param name="PointLights">Point lights that light a surface (the directional light always does).</param>
 /// <param name="Specular">Highlights on lit surfaces.</param>
+/// <param name="PerPixelLighting">Light worked out at every pixel; off, at the vertices (cheaper where drawing is done in software).</param>
 public sealed record QualityLevel(
     string Name,
     bool Antialiasing,
@@ -17,4 +18,5 @@ public sealed record QualityLevel(
     float ParticleEmission,
     int MaxParticles,
     int PointLights,
-    bool Specular);
+    bool Specular,
+    bool PerPixelLighting = true);

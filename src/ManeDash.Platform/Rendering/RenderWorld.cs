@@ -16,6 +16,7 @@ public sealed class RenderWorld
     private readonly List<Light> lights = [];
     private readonly List<ParticleSystem> particleSystems = [];
     private int qualityLevel = QualitySettings.DefaultLevel;
+    private int qualityCap = QualitySettings.TopLevel;
 
     private RenderWorld(Engine engine)
     {
@@ -59,7 +60,18 @@ public sealed class RenderWorld
         set => qualityLevel = Math.Clamp(value, 0, QualitySettings.Names.Length - 1);
     }
 
-    public QualityLevel Quality => QualitySettings.Describe(qualityLevel);
+    /// <summary>
+    /// The highest level drawn, whatever the game asks for: the window host lowers it where the machine cannot afford
+    /// more (software drawing, slow first frames) or a setting says so. The game's own level stays as it set it.
+    /// </summary>
+    public int QualityCap
+    {
+        get => qualityCap;
+        set => qualityCap = Math.Clamp(value, 0, QualitySettings.TopLevel);
+    }
+
+    /// <summary>What is drawn: the game's level, held to <see cref="QualityCap"/>.</summary>
+    public QualityLevel Quality => QualitySettings.Describe(Math.Min(qualityLevel, qualityCap));
 
     /// <summary>The first live camera tagged "MainCamera", or null.</summary>
     public Camera? MainCamera

@@ -1,6 +1,7 @@
 using ManeDash.Desktop.Hosting;
 using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Hosting;
+using ManeDash.Platform.Rendering;
 using Raylib_cs;
 
 namespace ManeDash.Desktop.Tests.Hosting;
@@ -30,7 +31,7 @@ internal sealed class WindowRun : IDisposable
         VirtualDisplay.Ensure();
         string path = Path.Combine(Path.GetTempPath(), $"manedash-window-{Guid.NewGuid():N}.png");
         var log = new EngineLog(writeToStderr: false);
-        var settings = new WindowSettings { Width = width, Height = height, Frames = frames, Screenshot = path, Audio = false, Uncapped = true, Multisample = false, LevelsOfDetail = levelsOfDetail };
+        var settings = new WindowSettings { Width = width, Height = height, Frames = frames, Screenshot = path, Audio = false, Uncapped = true, Multisample = false, Quality = QualitySettings.TopLevel, LevelsOfDetail = levelsOfDetail };
         int code = WindowHost.Run(settings, new EngineOptions { Log = log, RethrowErrors = true }, engine =>
         {
             engine.Scenes.Register("Test", build);

@@ -43,11 +43,11 @@ public class RendererWindowTests
             if (report.Frame != 1)
                 return;
             using var set = new LitShaderSet();
-            for (int bits = 0; bits < 256; bits++)
+            for (int bits = 0; bits < 512; bits++)
                 for (int fog = 0; fog < 4; fog++)
                 {
                     bool Bit(int i) => (bits >> i & 1) == 1;
-                    var variant = new LitVariant(Bit(0), Bit(1), Bit(2), Bit(3), Bit(4), Bit(5), Bit(6), Bit(7), fog);
+                    var variant = new LitVariant(Bit(0), Bit(1), Bit(2), Bit(3), Bit(4), Bit(5), Bit(6), Bit(7), fog, Bit(8));
                     try
                     {
                         set.Get(variant);
@@ -61,8 +61,8 @@ public class RendererWindowTests
         });
 
         Assert.Empty(failed);
-        // Unlit builds have no point lights or highlights to leave out: 512 lit and 128 unlit.
-        Assert.Equal(640, built);
+        // Unlit builds have no point lights, highlights or per-vertex light to leave out: 1024 lit and 128 unlit.
+        Assert.Equal(1152, built);
     }
 
     [WindowFact]
@@ -255,5 +255,76 @@ public class RendererWindowTests
             Assert.True(shapes > 5000, $"the scene covers {shapes} pixels");
             Assert.True(changed * 200 < shapes, $"{changed} of {shapes} pixels changed");
         }
+    }
+
+    [WindowFact]
+    public void A_made_up_mesh_with_detail_draws_coarser_far_off()
+    {
+        var mesh = MeshDetail.Build(0.5f, 20, s => MeshMerger.Merge("Bush", new MeshMerger.Part(Primitives.Sphere(0.5f, s, 14), Matrix4x4.Identity)));
+        var picked = new List<(float Z, int Triangles)>();
+        Camera? camera = null;
+        using var run = WindowRun.Start(Width, Height, () =>
+        {
+            camera = CameraOn(Color.Black);
+            camera.FarClipPlane = 300f;
+            foreach (float z in new[] { 3f, 200f })
+                MeshRenderer.Create($"Bush {z}", mesh, new Material("Leaves")).Transform.Position = new Vector3(0f, 0f, z);
+        }, frames: 2, onFrame: report =>
+        {
+            if (report.Frame != 1)
+                return;
+            using var meshes = new MeshCache(new EngineLog(writeToStderr: false));
+            var list = new DrawList(meshes);
+            list.Collect(RenderWorld.Current, camera!, new ViewFrustum(camera!, Width / (float)Height), Height);
+            foreach (var item in list.Opaque.ToArray())
+                picked.Add((item.Source!.Transform.Position.Z, item.Part.TriangleCount));
+        });
+
+        Assert.Equal(2, picked.Count);
+        Assert.Equal(mesh.Triangles.Length / 3, picked.Single(p => p.Z < 10f).Triangles);
+        Assert.True(picked.Single(p => p.Z > 10f).Triangles * 4 < mesh.Triangles.Length / 3);
+    }
+
+    [WindowTheory]
+    [InlineData(FogMode.Linear, 0f)]
+    [InlineData(FogMode.Exponential, 0.2f)]
+    [InlineData(FogMode.ExponentialSquared, 0.1f)]
+    public void Opaque_things_past_the_full_fog_are_left_out_and_the_rest_stay(FogMode mode, float density)
+    {
+        var kept = new List<string>();
+        float complete = 0f;
+        Camera? camera = null;
+        using var run = WindowRun.Start(Width, Height, () =>
+        {
+            camera = CameraOn(Color.Black);
+            camera.FarClipPlane = 300f;
+            RenderSettings.Fog = true;
+            RenderSettings.FogMode = mode;
+            RenderSettings.FogDensity = density;
+            RenderSettings.FogStartDistance = 10f;
+            RenderSettings.FogEndDistance = 30f;
+            complete = DrawList.FogCompleteDistance(RenderWorld.Current.Environment);
+            var glass = new Material("Glass") { Color = new Color(1f, 1f, 1f, 0.5f), RenderQueue = RenderQueue.Transparent };
+            glass.SetInt("_SrcBlend", (int)BlendFactor.SrcAlpha);
+            glass.SetInt("_DstBlend", (int)BlendFactor.OneMinusSrcAlpha);
+            glass.SetInt("_ZWrite", 0);
+            foreach (var (name, z, material) in new[] { ("near", complete - 2f, new Material("Solid")), ("far", complete + 2f, new Material("Solid")), ("far glass", complete + 2f, glass) })
+            {
+                var r = MeshRenderer.Create(name, Primitives.Get(PrimitiveType.Cube), material);
+                // The box's near face is what counts: 0.5 in front of its centre.
+                r.Transform.Position = new Vector3(0f, 0f, z + 0.5f);
+            }
+        }, frames: 2, onFrame: report =>
+        {
+            if (report.Frame != 1)
+                return;
+            using var meshes = new MeshCache(new EngineLog(writeToStderr: false));
+            var list = new DrawList(meshes);
+            list.Collect(RenderWorld.Current, camera!, new ViewFrustum(camera!, Width / (float)Height), Height);
+            kept.AddRange(list.Opaque.ToArray().Concat(list.Transparent.ToArray()).Select(i => i.Source!.SceneObject.Name));
+        });
+
+        Assert.InRange(complete, 20f, 40f);
+        Assert.Equal(["far glass", "near"], kept.Order());
     }
 }

@@ -30,12 +30,10 @@ public sealed class HairPieceBuilder
         float d = HairPiece.Radius * 2f;
         TrackParts.Box(root, new Vector3(d, HairPiece.Height * 2f, d), trigger: true);
 
-        var body = TrackParts.Shape(BODY, root.Transform, TrackMeshes.Sphere, tuft, new Vector3(0f, 0.05f, 0f), new Vector3(d, HairPiece.Height * 0.9f, d * 0.8f));
-        // Each renderer keeps the colour the spray gives it.
+        // One mesh for tuft, curl and base; the tuft's material is the piece's own, for the colour the spray gives it.
+        var body = TrackParts.Shape(BODY, root.Transform, TrackMeshes.HairPiece, tuft, Vector3.Zero, Vector3.One);
+        body.SharedMaterials = [tuft, tuft, palette.Rim];
         body.Material = new Material(tuft);
-        TrackParts.Shape("Curl", body.Transform, TrackMeshes.Sphere, tuft, new Vector3(0.25f, 0.35f, 0f), new Vector3(0.45f, 0.5f, 0.6f));
-        TrackParts.Shape("Base", root.Transform, TrackMeshes.Cylinder, palette.Rim, new Vector3(0f, -HairPiece.Height / 2f + 0.03f, 0f),
-            new Vector3(d * 1.1f, 0.06f, d * 1.1f));
 
         root.AddComponent(new HairColorSpray
         {

@@ -35,14 +35,10 @@ public sealed class SceneryBuilder
         switch (d.Decor)
         {
             case DecorationKind.Tree:
-                TrackParts.Shape("Trunk", t, TrackMeshes.Cylinder, palette.Trunk, new Vector3(0f, 0.9f, 0f), new Vector3(0.3f, 1.8f, 0.3f));
-                TrackParts.Shape("Crown", t, TrackMeshes.Sphere, palette.Leaves, new Vector3(0f, 2.2f, 0f), new Vector3(1.6f, 1.5f, 1.6f));
-                TrackParts.Shape("Crown", t, TrackMeshes.Sphere, palette.Leaves, new Vector3(0.25f, 2.9f, -0.1f), new Vector3(1.1f, 1f, 1.1f));
+                TrackParts.Shape("Tree", t, TrackMeshes.Tree, palette.Trunk, Vector3.Zero, Vector3.One).SharedMaterials = [palette.Trunk, palette.Leaves];
                 break;
             case DecorationKind.Bush:
-                TrackParts.Shape("Bush", t, TrackMeshes.Sphere, palette.Leaves, new Vector3(0f, 0.35f, 0f), new Vector3(1f, 0.8f, 1f));
-                TrackParts.Shape("Bush", t, TrackMeshes.Sphere, palette.Leaves, new Vector3(0.45f, 0.25f, 0.1f), new Vector3(0.7f, 0.6f, 0.7f));
-                TrackParts.Shape("Bush", t, TrackMeshes.Sphere, palette.Leaves, new Vector3(-0.4f, 0.25f, -0.1f), new Vector3(0.65f, 0.55f, 0.65f));
+                TrackParts.Shape("Bush", t, TrackMeshes.Bush, palette.Leaves, Vector3.Zero, Vector3.One);
                 break;
             case DecorationKind.Rock:
                 TrackParts.Shape("Rock", t, TrackMeshes.Sphere, palette.Rock, new Vector3(0f, 0.2f, 0f), new Vector3(1.1f, 0.65f, 0.9f), new Vector3(0f, 0f, 8f));

@@ -5,7 +5,8 @@ namespace ManeDash.Game.Levels.Construction;
 
 /// <summary>
 /// The shared meshes of the track, made once for the process: unit shapes scaled by their objects (so equal ones
-/// draw as one instanced batch), and the few made-to-measure shapes (the saw's toothed disc, a scissor blade).
+/// draw as one instanced batch), the few made-to-measure shapes (the saw's toothed disc, a scissor blade), and the
+/// things the track repeats by the dozen (hair pieces, bushes, trees) as one low-poly mesh each, a sub-mesh per material.
 /// </summary>
 public static class TrackMeshes
 {
@@ -14,6 +15,15 @@ public static class TrackMeshes
     private static readonly Lazy<Mesh> sphere = new(() => Primitives.Sphere(0.5f, 20, 14));
     private static readonly Lazy<Mesh> saw = new(() => SawDisc(24));
     private static readonly Lazy<Mesh> blade = new(BladeLeaf);
+    private static readonly Lazy<Mesh> hairPiece = new(HairPieceShape);
+    private static readonly Lazy<Mesh> bush = new(BushShape);
+    private static readonly Lazy<Mesh> tree = new(TreeShape);
+
+    /// <summary>Sub-meshes of <see cref="HairPiece"/>: the tuft the spray colours, its curl, the base.</summary>
+    public const int PieceTuft = 0, PieceCurl = 1, PieceBase = 2;
+
+    /// <summary>Sub-meshes of <see cref="Tree"/>.</summary>
+    public const int TreeTrunk = 0, TreeCrown = 1;
 
     /// <summary>1 × 1 × 1, centred.</summary>
     public static Mesh Cube => cube.Value;
@@ -29,6 +39,43 @@ public static class TrackMeshes
 
     /// <summary>A pointed scissor leaf 1 long along X (from the pivot at 0), 1 wide along Y and 1 thick along Z.</summary>
     public static Mesh Blade => blade.Value;
+
+    /// <summary>A hair piece around its centre: a plump tuft with a curl on top, standing on a thin base.</summary>
+    public static Mesh HairPiece => hairPiece.Value;
+
+    /// <summary>Three leafy balls on the ground (at 0).</summary>
+    public static Mesh Bush => bush.Value;
+
+    /// <summary>A trunk and a crown of two leafy balls, on the ground (at 0).</summary>
+    public static Mesh Tree => tree.Value;
+
+    // Near, each is as round as the shared sphere (20 segments around); drawn small, a coarser level of the same shape
+    // (a sixth of the triangles far off), which the shared sphere gets too.
+    private const int Round = 20;
+
+    private static Mesh Ball(int segments) => Primitives.Sphere(0.5f, segments, Math.Max(2, (segments * 7 + 9) / 10));
+
+    private static Mesh HairPieceShape()
+    {
+        float d = Hair.Pieces.HairPiece.Radius * 2f, h = Hair.Pieces.HairPiece.Height;
+        var body = MeshMerger.Place(new Vector3(0f, 0.05f, 0f), new Vector3(d, h * 0.9f, d * 0.8f));
+        var curl = MeshMerger.Place(new Vector3(0.25f, 0.35f, 0f), new Vector3(0.45f, 0.5f, 0.6f)) * body;
+        var rim = MeshMerger.Place(new Vector3(0f, -h / 2f + 0.03f, 0f), new Vector3(d * 1.1f, 0.06f, d * 1.1f));
+        return MeshDetail.Build(d / 2f, Round, s => MeshMerger.Merge("HairPiece",
+            new MeshMerger.Part(Ball(s), body, PieceTuft),
+            new MeshMerger.Part(Ball(Math.Max(3, s * 3 / 4)), curl, PieceCurl),
+            new MeshMerger.Part(Primitives.Cylinder(0.5f, 1f, s), rim, PieceBase)));
+    }
+
+    private static Mesh BushShape() => MeshDetail.Build(0.5f, Round, s => MeshMerger.Merge("Bush",
+        new MeshMerger.Part(Ball(s), MeshMerger.Place(new Vector3(0f, 0.35f, 0f), new Vector3(1f, 0.8f, 1f))),
+        new MeshMerger.Part(Ball(s), MeshMerger.Place(new Vector3(0.45f, 0.25f, 0.1f), new Vector3(0.7f, 0.6f, 0.7f))),
+        new MeshMerger.Part(Ball(s), MeshMerger.Place(new Vector3(-0.4f, 0.25f, -0.1f), new Vector3(0.65f, 0.55f, 0.65f)))));
+
+    private static Mesh TreeShape() => MeshDetail.Build(0.8f, Round, s => MeshMerger.Merge("Tree",
+        new MeshMerger.Part(Primitives.Cylinder(0.5f, 1f, Math.Max(3, s / 2)), MeshMerger.Place(new Vector3(0f, 0.9f, 0f), new Vector3(0.3f, 1.8f, 0.3f)), TreeTrunk),
+        new MeshMerger.Part(Ball(s), MeshMerger.Place(new Vector3(0f, 2.2f, 0f), new Vector3(1.6f, 1.5f, 1.6f)), TreeCrown),
+        new MeshMerger.Part(Ball(s), MeshMerger.Place(new Vector3(0.25f, 2.9f, -0.1f), new Vector3(1.1f, 1f, 1.1f)), TreeCrown)));
 
     private static Mesh SawDisc(int teeth)
     {

@@ -16,11 +16,14 @@ public static class PrizeArt
 {
     public const int Size = 220;
 
-    /// <summary>The pictures indexed by <see cref="ShopType"/>.</summary>
-    public static Sprite[] ByKind() =>
+    // Painting the four takes about 100 ms; every level load builds the chest panel, so they are painted once.
+    private static readonly Lazy<Sprite[]> Painted = new(() =>
     [
         HairColour(nameof(ShopType.Hair)), Character(nameof(ShopType.Player)), Crown(nameof(ShopType.Accessory)), Lock(nameof(ShopType.HairStyle)),
-    ];
+    ], LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>The pictures indexed by <see cref="ShopType"/>, painted once per process (a new array each call).</summary>
+    public static Sprite[] ByKind() => [.. Painted.Value];
 
     public static Sprite HairColour(string name)
     {
