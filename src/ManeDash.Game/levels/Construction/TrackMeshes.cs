@@ -14,6 +14,7 @@ public static class TrackMeshes
     private static readonly Lazy<Mesh> sphere = new(() => Primitives.Sphere(0.5f, 20, 14));
     private static readonly Lazy<Mesh> saw = new(() => SawDisc(24));
     private static readonly Lazy<Mesh> blade = new(BladeLeaf);
+    private static readonly Lazy<Mesh> hill = new(() => Primitives.Sphere(0.5f, 9, 5));
 
     /// <summary>1 × 1 × 1, centred.</summary>
     public static Mesh Cube => cube.Value;
@@ -23,6 +24,9 @@ public static class TrackMeshes
 
     /// <summary>Diameter 1, centred.</summary>
     public static Mesh Sphere => sphere.Value;
+
+    /// <summary>Diameter 1, centred, with few faces: a faceted far-away hill.</summary>
+    public static Mesh Hill => hill.Value;
 
     /// <summary>A toothed disc of diameter 1 (teeth included) and thickness 1 along Z, centred.</summary>
     public static Mesh Saw => saw.Value;
