@@ -46,7 +46,7 @@ public static class ChestPanelBuilder
     public static SceneObject Build(Transform parent)
     {
         var root = UiParts.Stretched(parent, CHEST_PANEL);
-        var controller = new KeyPanelController { prizeKindSprites = PrizeArt.ByKind() };
+        var controller = new KeyPanelController();
         UiParts.Fill(root, "Dim", null, P.Backdrop.WithAlpha(0.9f), raycast: true);
 
         var moneyIcon = MoneyCounter(root, controller);
