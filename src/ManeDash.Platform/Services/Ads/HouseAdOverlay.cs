@@ -53,7 +53,7 @@ public sealed class HouseAdOverlay
             HouseAdArt.Get(ui, HouseAdArt.Picture), Color.White);
         var badge = HouseAdUi.Picture(picture.Transform, "AdBadge", TopLeft, new Vector2(110f, 56f), new Vector2(85f, -50f),
             Builtin(BuiltInSprites.Pill), HouseAdArt.Badge, sliced: true);
-        HouseAdUi.Caption(badge.Transform, AdCaptions.Lines(captions.Ad), 34, HouseAdArt.Ink);
+        HouseAdUi.FitWidth(HouseAdUi.Caption(badge.Transform, AdCaptions.Lines(captions.Ad), 34, HouseAdArt.Ink), 110f, 32f, leftEdge: 30f);
 
         HouseAdUi.Label(cardT, "Title", top, new Vector2(840f, 110f), new Vector2(0f, -960f), HouseAdArt.GameTitle, 88, HouseAdArt.Ink, bold: true);
         HouseAdUi.Label(cardT, "Tagline", top, new Vector2(840f, 60f), new Vector2(0f, -1045f), AdCaptions.Lines(captions.Tagline), 42, HouseAdArt.Muted);

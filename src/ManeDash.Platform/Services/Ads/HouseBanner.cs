@@ -13,6 +13,9 @@ public sealed class HouseBanner
     /// <summary>Canvas units per density-independent point on the 1080-wide reference canvas.</summary>
     public const float UnitsPerPoint = 3f;
 
+    private const float BadgeWidth = 56f;
+    private const float BadgeLeft = 16f;
+
     private readonly UiText badgeText;
     private readonly UiText taglineText;
     private readonly UiText playText;
@@ -45,7 +48,7 @@ public sealed class HouseBanner
         var left = new Vector2(0f, 0.5f);
         float icon = height - 30f;
         HouseAdUi.Picture(t, "Icon", left, new Vector2(icon, icon), new Vector2(24f + icon * 0.5f, 0f), HouseAdArt.Get(ui, HouseAdArt.Icon), Color.White);
-        var badge = HouseAdUi.Picture(t, "AdBadge", new Vector2(0f, 1f), new Vector2(56f, 30f), new Vector2(44f, -26f),
+        var badge = HouseAdUi.Picture(t, "AdBadge", new Vector2(0f, 1f), new Vector2(BadgeWidth, 30f), new Vector2(BadgeLeft + BadgeWidth / 2f, -26f),
             ui.Sprites.Get(UI.Sprites.BuiltInSprites.Pill), HouseAdArt.Badge, sliced: true);
         badge.BorderScale = 0.5f;
         badgeText = HouseAdUi.Caption(badge.Transform, "", 20, HouseAdArt.Ink);
@@ -70,6 +73,7 @@ public sealed class HouseBanner
     public void Relabel(AdCaptions captions)
     {
         badgeText.Content = AdCaptions.Lines(captions.Ad);
+        HouseAdUi.FitWidth(badgeText, BadgeWidth, 20f, leftEdge: BadgeLeft);
         taglineText.Content = AdCaptions.Lines(captions.Free) + "  ·  " + AdCaptions.Lines(captions.Tagline);
         playText.Content = AdCaptions.Lines(captions.Play);
     }

@@ -48,6 +48,8 @@ public sealed class HouseCrossPromo
     {
         badgeText.Content = AdCaptions.Lines(captions.New);
         labelText.Content = AdCaptions.Lines(captions.MoreGames);
+        HouseAdUi.FitWidth(badgeText, 96f, 36f);
+        HouseAdUi.FitWidth(labelText, 210f, 36f);
     }
 
     public void Animate(double clock) => frame.VisualScale = 1f + 0.035f * MathF.Sin((float)clock * 2.6f);
