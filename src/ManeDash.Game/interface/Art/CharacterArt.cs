@@ -33,7 +33,7 @@ public static class CharacterArt
     {
         int n = ItemArt.NumberOf(itemName);
         var skin = Skins[n % Skins.Length];
-        var hair = Hairs[(n * 3 + 1) % Hairs.Length];
+        var hair = Hairs[(n * 5 + 1) % Hairs.Length];
         var outfit = Outfits[(n * 5 + 2) % Outfits.Length];
         int cut = (n / 2 + n) % 4;
 

@@ -25,12 +25,13 @@ public static class HairColourArt
         var paints = PaintsOf(itemName);
         c.Fill(RoundedRectShape.FromBox(46f, 24f, 128f, 40f, 20f), paints[0]);
         for (int i = 0; i < Strands; i++)
-        {
             c.Fill(strands[i], paints[i % paints.Length]);
-            // A highlight down each strand.
-            c.Fill(ItemArt.Strand(new Vector2(53f + i * 26f, 50f), 110f, 4f, 7f, i * 0.9f), Color.White.WithAlpha(0.3f));
-        }
-        GemArt.Twinkle(c, new Vector2(182f, 40f), 15f);
+        // A shine across the lock and the band that ties it.
+        c.Fill(new EllipseShape(new Vector2(96f, 82f), new Vector2(40f, 9f)), Color.White.WithAlpha(0.3f), softness: 6f);
+        Shape tie = RoundedRectShape.FromBox(40f, 18f, 140f, 26f, 13f);
+        c.Stroke(tie, 10f, P.Ink);
+        c.Fill(tie, new LinearGradientPaint(new Vector2(0f, 18f), new Vector2(0f, 44f), P.Lighten(P.Gold, 0.3f), P.GoldDark));
+        GemArt.Twinkle(c, new Vector2(184f, 52f), 15f);
     }
 
     /// <summary>One paint per strand: every strand the item's gradient, or each strand its own rainbow colour.</summary>
