@@ -106,7 +106,8 @@ public static class ChestPanelBuilder
         var inner = UiParts.Picture(card.Transform, "Inner", InterfaceSprites.Card, UiParts.Centre, new Vector2(264f, 264f), Vector2.Zero,
             P.Lighten(P.Violet, 0.25f), sliced: true);
         inner.BorderScale = 0.7f;
-        controller.bestPrize = UiParts.Picture(card.Transform, "Prize", null, UiParts.Centre, new Vector2(220f, 220f), Vector2.Zero);
+        // Above the middle of the card, so the ribbon across its foot leaves the whole item in sight.
+        controller.bestPrize = UiParts.Picture(card.Transform, "Prize", null, UiParts.Centre, new Vector2(180f, 180f), new Vector2(0f, 36f));
         controller.bestPrize.PreserveAspect = true;
 
         // No item left to win: the best prize is a pile of money.
