@@ -93,6 +93,11 @@ public sealed class ChestPrizeTests
         };
         Assert.True(canvas.toastCanvas.ActiveSelf, "the toast is up");
         Assert.Equal(expected, canvas.toastMessageText!.Content);
+        // It stays long enough to read (a passing hint is gone after a second), then goes.
+        game.Host.Seconds(1.8);
+        Assert.True(canvas.toastCanvas.ActiveSelf, "the prize's name is still up");
+        game.Host.Seconds(1.2);
+        Assert.False(canvas.toastCanvas.ActiveSelf);
         Assert.Empty(game.Errors);
     }
 }

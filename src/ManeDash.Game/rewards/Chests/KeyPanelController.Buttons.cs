@@ -49,7 +49,7 @@ public sealed partial class KeyPanelController
         GameEndPanel.instance?.ActivatePanel(true, 0f, false);
         // The item is already worn; say what it was, in the player's language.
         if (openInfo is not null && isPrized && WonText(openInfo.shopType) is { Length: > 0 } won)
-            CanvasManager.instance?.ToastMessage(won, null);
+            CanvasManager.instance?.ToastMessage(won, null, PRIZE_TOAST_STAY_TIME);
         MoneyUIController.instance?.UpdateMoneyUI(CONTINUE_COUNT_TIME, 0f);
         SceneObject.SetActive(false);
     }

@@ -36,6 +36,9 @@ public sealed partial class KeyPanelController : Singleton<KeyPanelController>
     public const float COIN_COUNT_TIME = 0.75f;
     public const float CONTINUE_COUNT_TIME = 1f;
 
+    /// <summary>Seconds the name of a won item stays up: long enough to read, unlike a passing hint.</summary>
+    public const float PRIZE_TOAST_STAY_TIME = 2f;
+
     public static readonly int[] DefaultChances = [50, 75, 100];
 
     public int keyCount;
