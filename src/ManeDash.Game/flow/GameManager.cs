@@ -159,6 +159,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     public void UpdateManualTextLanguage()
     {
         CanvasManager.instance?.UpdateManualTexts();
+        AdvertisementManager.Instance?.UpdateCaptions();
     }
 
     public void NextLevel()

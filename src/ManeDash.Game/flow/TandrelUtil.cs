@@ -131,6 +131,22 @@ public static class TandrelUtil
     public static string FAIL_TEXT => Text(t => t.FAIL);
     public static string RESTORE_SUCCESSFULLY_TEXT => Text(t => t.SUCCESSFULLY_RESTORE_TEXT);
     public static string RESTORE_FAILED_TEXT => Text(t => t.FAILED_RESTORE_TEXT);
+    public static string MORE_GAMES_TEXT => Text(t => t.MORE_GAMES_TEXT);
+    public static string NEW_TEXT => Text(t => t.NEW_TEXT);
+    public static string AD_TEXT => Text(t => t.AD_TEXT);
+    public static string PLAY_TEXT => Text(t => t.PLAY_TEXT);
+    public static string PLAY_FREE_TEXT => Text(t => t.PLAY_FREE_TEXT);
+    public static string AD_TAGLINE_TEXT => Text(t => t.AD_TAGLINE_TEXT);
+    public static string REWARDED_VIDEO_TEXT => Text(t => t.REWARDED_VIDEO_TEXT);
+    public static string SPONSORED_TEXT => Text(t => t.SPONSORED_TEXT);
+    public static string REWARD_PENDING_TEXT => Text(t => t.REWARD_PENDING_TEXT);
+    public static string REWARD_UNLOCKED_TEXT => Text(t => t.REWARD_UNLOCKED_TEXT);
+    public static string AD_CLOSES_SOON_TEXT => Text(t => t.AD_CLOSES_SOON_TEXT);
+    public static string THANKS_FOR_WATCHING_TEXT => Text(t => t.THANKS_FOR_WATCHING_TEXT);
+    public static string WON_HAIR_TEXT => Text(t => t.WON_HAIR_TEXT);
+    public static string WON_CHARACTER_TEXT => Text(t => t.WON_CHARACTER_TEXT);
+    public static string WON_ACCESSORY_TEXT => Text(t => t.WON_ACCESSORY_TEXT);
+    public static string WON_HAIR_STYLE_TEXT => Text(t => t.WON_HAIR_STYLE_TEXT);
     public static string[] VISUAL_FEEDBACK_TEXTS => ActiveLanguage?.VISUAL_FEEDBACK_TEXTS ?? [];
 
     // Before the scene's language initializer exists there is no table, and so nothing to show.

@@ -27,7 +27,7 @@ public class QualityGovernorTests
     [InlineData("a graphics card, slow frames", "Intel HD", false, 30.0, 0, "quality: down to Low")]
     [InlineData("software, quick enough at Medium", "llvmpipe (LLVM 15.0.6, 256 bits)", false, 12.0, 1, "quality: Medium kept")]
     [InlineData("software by probe, slow", "Mesa Unknown", true, 25.0, 0, "quality: down to Low, frames took 25.0 ms")]
-    public void The_level_is_chosen_by_measuring_the_first_frames(string what, string renderer, bool software, double frameMs, int expected, string said)
+    public void TheLevelIsChosenByMeasuringTheFirstFrames(string what, string renderer, bool software, double frameMs, int expected, string said)
     {
         var (world, log) = NewWorld();
         var governor = new QualityGovernor(world, log, chosen: null, renderer, software);
@@ -46,7 +46,7 @@ public class QualityGovernorTests
     }
 
     [Fact]
-    public void A_level_set_in_the_settings_is_kept_however_slow_the_frames()
+    public void ALevelSetInTheSettingsIsKeptHoweverSlowTheFrames()
     {
         var (world, log) = NewWorld();
         var governor = new QualityGovernor(world, log, chosen: 2, "llvmpipe", software: true);
@@ -60,7 +60,7 @@ public class QualityGovernorTests
     }
 
     [Fact]
-    public void The_cap_only_holds_the_game_down_and_a_lower_level_the_game_asks_for_still_counts()
+    public void TheCapOnlyHoldsTheGameDownAndALowerLevelTheGameAsksForStillCounts()
     {
         var (world, _) = NewWorld();
         world.QualityCap = 1;

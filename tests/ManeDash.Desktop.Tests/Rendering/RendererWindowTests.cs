@@ -258,7 +258,7 @@ public class RendererWindowTests
     }
 
     [WindowFact]
-    public void A_made_up_mesh_with_detail_draws_coarser_far_off()
+    public void AMadeUpMeshWithDetailDrawsCoarserFarOff()
     {
         var mesh = MeshDetail.Build(0.5f, 20, s => MeshMerger.Merge("Bush", new MeshMerger.Part(Primitives.Sphere(0.5f, s, 14), Matrix4x4.Identity)));
         var picked = new List<(float Z, int Triangles)>();
@@ -289,7 +289,7 @@ public class RendererWindowTests
     [InlineData(FogMode.Linear, 0f)]
     [InlineData(FogMode.Exponential, 0.2f)]
     [InlineData(FogMode.ExponentialSquared, 0.1f)]
-    public void Opaque_things_past_the_full_fog_are_left_out_and_the_rest_stay(FogMode mode, float density)
+    public void OpaqueThingsPastTheFullFogAreLeftOutAndTheRestStay(FogMode mode, float density)
     {
         var kept = new List<string>();
         float complete = 0f;

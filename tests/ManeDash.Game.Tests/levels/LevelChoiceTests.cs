@@ -84,7 +84,7 @@ public sealed class LevelChoiceTests
     }
 
     [Fact]
-    public void No_asset_at_the_computed_path_is_logged_and_the_next_playable_level_is_built_instead()
+    public void NoAssetAtTheComputedPathIsLoggedAndTheNextPlayableLevelIsBuiltInstead()
     {
         using var world = new LevelCatalogue();
         world.Game.Remote().Set(RemoteManager.LEVEL_FUNNEL, "77-5");
@@ -97,7 +97,7 @@ public sealed class LevelChoiceTests
     }
 
     [Fact]
-    public void An_order_of_missing_levels_only_plays_the_built_in_order()
+    public void AnOrderOfMissingLevelsOnlyPlaysTheBuiltInOrder()
     {
         using var world = new LevelCatalogue();
         world.Game.Remote().Set(RemoteManager.LEVEL_FUNNEL, "77-78");

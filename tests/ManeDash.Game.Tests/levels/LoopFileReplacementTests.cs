@@ -6,7 +6,7 @@ namespace ManeDash.Game.Tests.Levels;
 public sealed class LoopFileReplacementTests
 {
     [Fact]
-    public void The_loop_files_are_replaced_whole_and_never_deleted_before_their_replacement_is_written()
+    public void TheLoopFilesAreReplacedWholeAndNeverDeletedBeforeTheirReplacementIsWritten()
     {
         using var world = new LevelCatalogue(maxLevelCount: 40);
         var files = new WatchedFiles();

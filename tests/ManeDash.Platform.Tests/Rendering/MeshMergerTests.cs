@@ -6,7 +6,7 @@ namespace ManeDash.Platform.Tests.Rendering;
 public class MeshMergerTests
 {
     [Fact]
-    public void Placed_copies_land_in_their_sub_meshes_where_they_were_put_and_still_face_outwards()
+    public void PlacedCopiesLandInTheirSubMeshesWhereTheyWerePutAndStillFaceOutwards()
     {
         var ball = Primitives.Sphere(0.5f, 12, 8);
         var box = Primitives.Box(Vector3.One);
@@ -42,7 +42,7 @@ public class MeshMergerTests
     }
 
     [Fact]
-    public void A_mesh_with_detail_carries_coarser_builds_of_itself_down_to_three_segments()
+    public void AMeshWithDetailCarriesCoarserBuildsOfItselfDownToThreeSegments()
     {
         var built = new List<int>();
         var mesh = MeshDetail.Build(0.7f, 20, s =>

@@ -23,7 +23,7 @@ public sealed class JsonFileStoreReadingTests : IDisposable
     [InlineData("\"99999999999999999999\"", int.MaxValue, true)]
     [InlineData("12.5", -1, true)]
     [InlineData("null", -1, true)]
-    public void Numbers_are_read_as_sensibly_as_they_can_be_and_every_change_is_warned_even_when_not_verbose(string value, int expected, bool warned)
+    public void NumbersAreReadAsSensiblyAsTheyCanBeAndEveryChangeIsWarnedEvenWhenNotVerbose(string value, int expected, bool warned)
     {
         File.WriteAllText(StorePath, $$"""{"Level": {{value}}, "Name": "n"}""");
         string? shown = null;
@@ -38,7 +38,7 @@ public sealed class JsonFileStoreReadingTests : IDisposable
     }
 
     [Fact]
-    public void A_link_planted_at_the_temp_name_is_removed_not_written_through()
+    public void ALinkPlantedAtTheTempNameIsRemovedNotWrittenThrough()
     {
         string victim = folder.File("victim.txt");
         File.WriteAllText(victim, "untouched");
@@ -53,7 +53,7 @@ public sealed class JsonFileStoreReadingTests : IDisposable
     }
 
     [Fact]
-    public void A_store_file_that_is_a_link_is_not_written_through_and_the_failure_is_said_once()
+    public void AStoreFileThatIsALinkIsNotWrittenThroughAndTheFailureIsSaidOnce()
     {
         string victim = folder.File("victim.txt");
         File.WriteAllText(victim, "{}");
@@ -69,7 +69,7 @@ public sealed class JsonFileStoreReadingTests : IDisposable
     }
 
     [Fact]
-    public void Writes_through_a_linked_subfolder_of_the_data_folder_are_refused()
+    public void WritesThroughALinkedSubfolderOfTheDataFolderAreRefused()
     {
         var data = new DataFolder(folder.File("data"));
         Directory.CreateDirectory(folder.File("elsewhere"));

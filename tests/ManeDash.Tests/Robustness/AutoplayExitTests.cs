@@ -14,7 +14,7 @@ public sealed class AutoplayExitTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_run_that_did_not_finish_every_level_asked_exits_non_zero_and_counts_the_levels_asked(
+    public void ARunThatDidNotFinishEveryLevelAskedExitsNonZeroAndCountsTheLevelsAsked(
         string flags, int levels, int exitCode, string summary)
     {
         using var run = new GameRun();

@@ -8,7 +8,7 @@ public sealed class DataFolderFaultTests
     [Theory]
     [InlineData(1)]
     [InlineData(46)]
-    public void A_read_only_data_folder_is_announced_once_up_front_and_the_game_plays_on_leaving_the_files_as_they_were(int level)
+    public void AReadOnlyDataFolderIsAnnouncedOnceUpFrontAndTheGamePlaysOnLeavingTheFilesAsTheyWere(int level)
     {
         using var run = new GameRun(level);
         string before = File.ReadAllText(run.PrefsPath);
@@ -36,7 +36,7 @@ public sealed class DataFolderFaultTests
 
     [Theory]
     [MemberData(nameof(LinkCases))]
-    public void Nothing_is_written_through_a_link_in_the_data_folder_and_the_game_plays_on(string link, string target, int level)
+    public void NothingIsWrittenThroughALinkInTheDataFolderAndTheGamePlaysOn(string link, string target, int level)
     {
         using var run = new GameRun(level);
         using var outside = new GameRun();
@@ -58,7 +58,7 @@ public sealed class DataFolderFaultTests
     }
 
     [Fact]
-    public void A_screenshot_asked_of_a_headless_run_is_said_to_do_nothing()
+    public void AScreenshotAskedOfAHeadlessRunIsSaidToDoNothing()
     {
         using var run = new GameRun();
 

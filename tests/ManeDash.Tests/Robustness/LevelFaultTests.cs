@@ -42,7 +42,7 @@ public sealed class LevelFaultTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_level_that_cannot_be_built_is_refused_with_its_reason_and_another_is_played(
+    public void ALevelThatCannotBeBuiltIsRefusedWithItsReasonAndAnotherIsPlayed(
         string wrong, string funnel, string? file, int level, string played, string reason)
     {
         using var game = new InProcessGame(new JsonObject { ["LevelFunnel"] = funnel }, level);

@@ -15,7 +15,7 @@ public sealed class LoopFileFaultTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_loop_file_that_cannot_be_written_or_read_leaves_the_game_playing_from_memory(string file, string blocker, int level)
+    public void ALoopFileThatCannotBeWrittenOrReadLeavesTheGamePlayingFromMemory(string file, string blocker, int level)
     {
         using var run = new GameRun(level);
         if (blocker == "folder")

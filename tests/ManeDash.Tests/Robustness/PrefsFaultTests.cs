@@ -18,7 +18,7 @@ public sealed class PrefsFaultTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_value_of_the_wrong_type_is_read_sensibly_or_dropped_with_a_warning_and_the_original_is_kept_aside(
+    public void AValueOfTheWrongTypeIsReadSensiblyOrDroppedWithAWarningAndTheOriginalIsKeptAside(
         string key, string value, int level, string warning)
     {
         using var run = new GameRun(prefs: p => p[key] = JsonNode.Parse(value));
@@ -44,7 +44,7 @@ public sealed class PrefsFaultTests
     [Theory]
     [InlineData(int.MaxValue)]
     [InlineData(int.MaxValue - 10)]
-    public void Money_at_the_int_limit_stays_there_after_a_payout_instead_of_wrapping(int money)
+    public void MoneyAtTheIntLimitStaysThereAfterAPayoutInsteadOfWrapping(int money)
     {
         using var run = new GameRun(prefs: p => p["Money"] = money);
 

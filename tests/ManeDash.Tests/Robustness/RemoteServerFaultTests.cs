@@ -23,7 +23,7 @@ public sealed class RemoteServerFaultTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Whatever_the_server_answers_the_game_starts_on_the_cache_or_the_defaults_and_plays_on(string status, string body, string? location, bool cached)
+    public void WhateverTheServerAnswersTheGameStartsOnTheCacheOrTheDefaultsAndPlaysOn(string status, string body, string? location, bool cached)
     {
         using var run = new GameRun();
         if (cached)
@@ -40,7 +40,7 @@ public sealed class RemoteServerFaultTests
     }
 
     [Fact]
-    public void A_server_that_is_not_there_falls_back_the_same_way()
+    public void AServerThatIsNotThereFallsBackTheSameWay()
     {
         using var run = new GameRun();
         File.WriteAllText(run.PathOf("remote-config.cache.json"), Cache);

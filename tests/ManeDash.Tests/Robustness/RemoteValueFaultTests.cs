@@ -25,7 +25,7 @@ public sealed class RemoteValueFaultTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_remote_number_out_of_range_is_held_logged_once_and_every_level_stays_winnable_and_paying(string key, string value, string range)
+    public void ARemoteNumberOutOfRangeIsHeldLoggedOnceAndEveryLevelStaysWinnableAndPaying(string key, string value, string range)
     {
         var remote = new JsonObject { [key] = JsonNode.Parse(value), ["visual_feedback"] = true, ["dynamic_reward_panel_start_level"] = 1, ["dynamic_reward_panel_start_frequency"] = 1 };
         using var game = new InProcessGame(remote);

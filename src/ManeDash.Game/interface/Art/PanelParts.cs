@@ -127,10 +127,12 @@ public static class PanelParts
         return (button, multiplier, label);
     }
 
+    public static readonly Vector2 ClaimPillSize = new(380f, 112f);
+
     /// <summary>The plain claim: a dark pill with the amount and the gem.</summary>
     public static (Button Button, UiText Amount) ClaimPill(Transform parent, string name, Vector2 anchor, Vector2 position, Action onClick)
     {
-        var image = UiParts.Picture(parent, name, InterfaceSprites.Card, anchor, new Vector2(380f, 112f), position, P.Ink.WithAlpha(0.72f), sliced: true, raycast: true);
+        var image = UiParts.Picture(parent, name, InterfaceSprites.Card, anchor, ClaimPillSize, position, P.Ink.WithAlpha(0.72f), sliced: true, raycast: true);
         image.BorderScale = 0.7f;
         var button = image.SceneObject.AddComponent(new Button { TargetGraphic = image });
         button.OnClick.AddListener(onClick);

@@ -16,7 +16,10 @@ public sealed partial class CanvasManager
     /// A short message that rises and goes: from the button's height when one is given, else from its own place. A new
     /// toast cancels the move and the close of the one before it.
     /// </summary>
-    public void ToastMessage(string text, RectTransform? button)
+    public void ToastMessage(string text, RectTransform? button) => ToastMessage(text, button, TOAST_STAY_TIME);
+
+    /// <summary>The same toast, staying <paramref name="staySeconds"/> of real time once it has risen (news worth reading).</summary>
+    public void ToastMessage(string text, RectTransform? button, float staySeconds)
     {
         if (toastCanvas is null || toastMessageGO?.Transform is not RectTransform toast)
             return;
@@ -44,6 +47,6 @@ public sealed partial class CanvasManager
 
         var canvas = toastCanvas;
         toast.DOAnchorPosY(toast.AnchoredPosition.Y + TOAST_RISE, TOAST_MOVE_TIME).SetEase(Ease.Linear).SetUpdate(true).SetId(toastObject)
-            .OnComplete(() => toastClose = SceneObject.Engine.Scheduler.After(TOAST_STAY_TIME, () => canvas.SetActive(false), this, ignoreTimeScale: true));
+            .OnComplete(() => toastClose = SceneObject.Engine.Scheduler.After(Math.Max(staySeconds, 0f), () => canvas.SetActive(false), this, ignoreTimeScale: true));
     }
 }

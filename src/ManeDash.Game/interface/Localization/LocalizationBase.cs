@@ -57,6 +57,22 @@ public class LocalizationBase
     public string ALREADY_RESTORED_TEXT = "";
     public string FAILED_RESTORE_TEXT = "";
     public string MUSIC_TEXT = "";
+    public string MORE_GAMES_TEXT = "";
+    public string NEW_TEXT = "";
+    public string AD_TEXT = "";
+    public string PLAY_TEXT = "";
+    public string PLAY_FREE_TEXT = "";
+    public string AD_TAGLINE_TEXT = "";
+    public string REWARDED_VIDEO_TEXT = "";
+    public string SPONSORED_TEXT = "";
+    public string REWARD_PENDING_TEXT = "";
+    public string REWARD_UNLOCKED_TEXT = "";
+    public string AD_CLOSES_SOON_TEXT = "";
+    public string THANKS_FOR_WATCHING_TEXT = "";
+    public string WON_HAIR_TEXT = "";
+    public string WON_CHARACTER_TEXT = "";
+    public string WON_ACCESSORY_TEXT = "";
+    public string WON_HAIR_STYLE_TEXT = "";
     public string[] VISUAL_FEEDBACK_TEXTS = [];
 
     /// <summary>The key a label of this kind shows; the empty text for a value outside the enumeration.</summary>

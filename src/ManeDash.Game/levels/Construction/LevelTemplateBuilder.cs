@@ -12,7 +12,7 @@ namespace ManeDash.Game.Levels.Construction;
 /// <summary>
 /// Turns a level's track into its scene tree. The root (named after the level, with its <see cref="LevelController"/>)
 /// holds "RotationPivot" and "Environments"; everything a bend turns lies in "Environments": the "Road" with its
-/// solid pieces, the pits, hair pieces, cutters, rotaters, the anchors, the finish and the scenery.
+/// solid pieces, the pits, hair pieces, cutters, rotaters, the anchors, the finish, the scenery and the skyline.
 /// </summary>
 public static class LevelTemplateBuilder
 {
@@ -41,6 +41,7 @@ public static class LevelTemplateBuilder
         var frame = new TrackFrame(track);
 
         scenery.Ground(track, environments);
+        new SkylineBuilder(palette).Build(track, environments);
         int roadIndex = 0;
         foreach (var element in track.Elements)
         {

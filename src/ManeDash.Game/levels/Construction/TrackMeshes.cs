@@ -18,6 +18,7 @@ public static class TrackMeshes
     private static readonly Lazy<Mesh> hairPiece = new(HairPieceShape);
     private static readonly Lazy<Mesh> bush = new(BushShape);
     private static readonly Lazy<Mesh> tree = new(TreeShape);
+    private static readonly Lazy<Mesh> hill = new(() => Primitives.Sphere(0.5f, 9, 5));
 
     /// <summary>Sub-meshes of <see cref="HairPiece"/>: the tuft the spray colours, its curl, the base.</summary>
     public const int PieceTuft = 0, PieceCurl = 1, PieceBase = 2;
@@ -33,6 +34,9 @@ public static class TrackMeshes
 
     /// <summary>Diameter 1, centred.</summary>
     public static Mesh Sphere => sphere.Value;
+
+    /// <summary>Diameter 1, centred, with few faces: a faceted far-away hill.</summary>
+    public static Mesh Hill => hill.Value;
 
     /// <summary>A toothed disc of diameter 1 (teeth included) and thickness 1 along Z, centred.</summary>
     public static Mesh Saw => saw.Value;

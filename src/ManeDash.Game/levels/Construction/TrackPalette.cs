@@ -39,6 +39,13 @@ public sealed class TrackPalette
     public Material LampGlow { get; } = Glow("LampGlow", Hex("#FFF3B0"), 0.9f);
     public Material FlagCloth { get; } = Glow("FlagCloth", Hex("#7B61FF"), 0.25f);
     public Material BannerCloth { get; } = Glow("BannerCloth", Hex("#FF8A3D"), 0.25f);
+    public Material[] Towers { get; } =
+    [
+        Lit("TowerA", Hex("#F4C6DA"), 0.1f), Lit("TowerB", Hex("#C9C3F2"), 0.1f), Lit("TowerC", Hex("#BFE3F0"), 0.1f), Lit("TowerD", Hex("#F7DDBE"), 0.1f),
+    ];
+    public Material Roof { get; } = Lit("Roof", Hex("#8C7FB8"), 0.1f);
+    public Material Windows { get; } = Glow("Windows", Hex("#FFF1C9"), 0.5f);
+    public Material Hill { get; } = Lit("Hill", Hex("#9FCF9A"), 0.02f);
     public Material Rotater { get; } = Lit("Rotater", Hex("#FFFFFF").WithAlpha(0f), 0f);
 
     public static Material Lit(string name, Color color, float gloss)

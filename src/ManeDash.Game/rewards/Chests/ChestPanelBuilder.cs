@@ -45,7 +45,7 @@ public static class ChestPanelBuilder
     public static SceneObject Build(Transform parent)
     {
         var root = UiParts.Stretched(parent, CHEST_PANEL);
-        var controller = new KeyPanelController { prizeKindSprites = PrizeArt.ByKind() };
+        var controller = new KeyPanelController();
         UiParts.Fill(root, "Dim", null, P.Backdrop.WithAlpha(0.9f), raycast: true);
 
         var moneyIcon = MoneyCounter(root, controller);
@@ -105,7 +105,8 @@ public static class ChestPanelBuilder
         var inner = UiParts.Picture(card.Transform, "Inner", InterfaceSprites.Card, UiParts.Centre, new Vector2(264f, 264f), Vector2.Zero,
             P.Lighten(P.Violet, 0.25f), sliced: true);
         inner.BorderScale = 0.7f;
-        controller.bestPrize = UiParts.Picture(card.Transform, "Prize", null, UiParts.Centre, new Vector2(220f, 220f), Vector2.Zero);
+        // Above the middle of the card, so the ribbon across its foot leaves the whole item in sight.
+        controller.bestPrize = UiParts.Picture(card.Transform, "Prize", null, UiParts.Centre, new Vector2(180f, 180f), new Vector2(0f, 36f));
         controller.bestPrize.PreserveAspect = true;
 
         // No item left to win: the best prize is a pile of money.

@@ -1,5 +1,6 @@
 using ManeDash.Game.Flow;
 using ManeDash.Game.Helpers;
+using ManeDash.Game.Interface.Hud;
 using ManeDash.Game.Rewards.Panels;
 using ManeDash.Game.Services.Ads;
 using ManeDash.Game.Services.Analytics;
@@ -46,6 +47,9 @@ public sealed partial class KeyPanelController
         if (openInfo is not null && isPrized)
             Log.Message("ProcessToShop Called : " + openInfo.name + " isPrized : " + isPrized);
         GameEndPanel.instance?.ActivatePanel(true, 0f, false);
+        // The item is already worn; say what it was, in the player's language.
+        if (openInfo is not null && isPrized && WonText(openInfo.shopType) is { Length: > 0 } won)
+            CanvasManager.instance?.ToastMessage(won, null, PRIZE_TOAST_STAY_TIME);
         MoneyUIController.instance?.UpdateMoneyUI(CONTINUE_COUNT_TIME, 0f);
         SceneObject.SetActive(false);
     }

@@ -3,6 +3,7 @@ using System.Numerics;
 using ManeDash.Game.Flow;
 using ManeDash.Game.Flow.Preferences;
 using ManeDash.Game.Helpers;
+using ManeDash.Game.Interface.Art;
 using ManeDash.Game.Interface.Hud;
 using ManeDash.Game.Services.Analytics;
 using ManeDash.Game.Services.Remote;
@@ -35,6 +36,9 @@ public sealed partial class KeyPanelController : Singleton<KeyPanelController>
     public const float COIN_COUNT_TIME = 0.75f;
     public const float CONTINUE_COUNT_TIME = 1f;
 
+    /// <summary>Seconds the name of a won item stays up: long enough to read, unlike a passing hint.</summary>
+    public const float PRIZE_TOAST_STAY_TIME = 2f;
+
     public static readonly int[] DefaultChances = [50, 75, 100];
 
     public int keyCount;
@@ -54,9 +58,6 @@ public sealed partial class KeyPanelController : Singleton<KeyPanelController>
     public OpenInfo? openInfo;
     public ChestButton[] chestButtons = [];
     public int[] firstChestPrizeProbability = new int[KEYS];
-
-    /// <summary>The picture of a prize by its shop kind (indexed by <see cref="ShopType"/>), until items have pictures of their own.</summary>
-    public Sprite?[] prizeKindSprites = [];
 
     /// <summary>Draws a whole number from 0 up to the given bound (exclusive); the engine's random generator when not set.</summary>
     public Func<int, int>? draw;
@@ -217,11 +218,16 @@ public sealed partial class KeyPanelController : Singleton<KeyPanelController>
         button.DOScale(button.LocalScale * OPEN_ALL_PULSE, PULSE_TIME).SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
     }
 
-    private Sprite? SpriteOf(OpenInfo item)
+    private static Sprite SpriteOf(OpenInfo item) => ItemArt.For(item.shopType, item.name);
+
+    /// <summary>What the player is told when the panel closes on a won item.</summary>
+    public static string WonText(ShopType kind) => kind switch
     {
-        int kind = (int)item.shopType;
-        return kind >= 0 && kind < prizeKindSprites.Length ? prizeKindSprites[kind] : null;
-    }
+        ShopType.Hair => TandrelUtil.WON_HAIR_TEXT,
+        ShopType.Player => TandrelUtil.WON_CHARACTER_TEXT,
+        ShopType.Accessory => TandrelUtil.WON_ACCESSORY_TEXT,
+        _ => TandrelUtil.WON_HAIR_STYLE_TEXT,
+    };
 
     private void LayOutForTablet()
     {

@@ -121,25 +121,9 @@ public sealed partial class DynamicRewardedController : Singleton<DynamicRewarde
             ShowButtons(interactable: false);
     }
 
-    /// <summary>The blocks' places and sizes for the screen kind; 16:9 phones keep the authored layout.</summary>
-    public void LayOut(ScreenKind kind)
-    {
-        switch (kind)
-        {
-            case ScreenKind.Tablet:
-                Place(topGORect, -406f, null);
-                Place(topSuccessImage, null, 0.6f);
-                Place(midRect, -546f, 0.6f);
-                Place(bottomRect, 310f, 0.7f);
-                break;
-            case ScreenKind.TallPhone:
-                Place(topGORect, -575f, null);
-                Place(topSuccessImage, null, 0.8f);
-                Place(midRect, -794f, 0.9f);
-                Place(bottomRect, 570f, 1f);
-                break;
-        }
-    }
+    /// <summary>The blocks' places and sizes for the screen kind (<see cref="SpinLayout"/>).</summary>
+    public void LayOut(ScreenKind kind) =>
+        SpinLayout.Apply(kind, giftBoxGO?.Transform.Parent as RectTransform, topGORect, midRect, bottomRect);
 
     /// <summary>Reads the arrow: the zone under it, and the money the video button would pay now.</summary>
     public void CheckStopPoint()
@@ -183,14 +167,4 @@ public sealed partial class DynamicRewardedController : Singleton<DynamicRewarde
 
     private DynamicRewardMultiplier? Zone(int index) =>
         index >= 0 && index < multiplierTexts.Length ? multiplierTexts[index]?.GetComponent<DynamicRewardMultiplier>() : null;
-
-    private static void Place(RectTransform? rect, float? y, float? scale)
-    {
-        if (rect is null)
-            return;
-        if (y is { } value)
-            rect.AnchoredPosition = rect.AnchoredPosition with { Y = value };
-        if (scale is { } s)
-            rect.LocalScale = new Vector3(s, s, 1f);
-    }
 }

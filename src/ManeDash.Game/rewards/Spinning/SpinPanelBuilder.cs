@@ -10,16 +10,13 @@ using UiText = ManeDash.Platform.UI.Text;
 namespace ManeDash.Game.Rewards.Spinning;
 
 /// <summary>
-/// The spinning-reward card: the gift box on top, the title, the multiplier bar with its swinging pointer, and the
-/// video and claim buttons at the bottom.
+/// The spinning-reward card: the gift box on top, the title, then the multiplier bar with its swinging pointer and,
+/// right under it, the video and claim buttons. <see cref="SpinLayout"/> places the blocks.
 /// </summary>
 public static class SpinPanelBuilder
 {
-    public static readonly Vector2 GiftAt = new(0f, -112f);
-    public const float GiftScale = 0.52f;
-    public static readonly Vector2 TopAt = new(0f, -440f);
-    public static readonly Vector2 MiddleAt = new(0f, -690f);
-    public static readonly Vector2 BottomAt = new(0f, 310f);
+    public const float ButtonHeight = 196f;
+    public const float ButtonGap = 24f;
 
     private const float BarTop = 0f;
     private const float PointerRadius = 1000f;
@@ -30,24 +27,25 @@ public static class SpinPanelBuilder
         PanelParts.Backdrop(root, P.Backdrop);
         var controller = new DynamicRewardedController { rotationBorder = SpinArt.Border, animationTime = 0.5f };
 
-        var gift = PanelParts.GiftArea(root, GiftAt, GiftScale);
+        var gift = PanelParts.GiftArea(root, new Vector2(0f, SpinLayout.Y(SpinLayout.GiftTop, 1f)), SpinLayout.GiftScale);
         controller.giftBoxGO = gift.Box;
         controller.giftProgressShadow = gift.Shadow;
         controller.giftProgressBG = gift.Background;
         controller.giftProgressFill = gift.Fill;
         controller.giftProgressCounterText = gift.Counter;
 
-        var top = UiParts.Node(root, "Top", UiParts.Top, new Vector2(1000f, 240f), TopAt);
+        var top = UiParts.Node(root, "Top", UiParts.Top, new Vector2(1000f, 240f), new Vector2(0f, SpinLayout.Y(SpinLayout.TitleTop, 1f)));
         controller.topSuccessImage = PanelParts.Title(top, TextName.SUCCESS_TEXT, P.Pink, stars: false, atTop: true);
         controller.topGORect = top;
 
-        var middle = UiParts.Node(root, "Middle", UiParts.Top, new Vector2(800f, 300f), MiddleAt);
+        var middle = UiParts.Node(root, "Middle", UiParts.Top, new Vector2(800f, 300f), new Vector2(0f, SpinLayout.Y(SpinLayout.BarTop, 1f)));
         controller.midRect = middle;
         BuildBar(middle, controller);
 
-        var bottom = UiParts.Node(root, "Bottom", UiParts.Bottom, new Vector2(900f, 380f), BottomAt);
+        // The buttons hang from the top of their block, so they stay right under the bar on every screen.
+        var bottom = UiParts.Node(root, "Bottom", UiParts.Top, new Vector2(900f, 380f), new Vector2(0f, SpinLayout.Y(SpinLayout.ButtonsTop, 1f)));
         controller.bottomRect = bottom;
-        var holder = UiParts.Node(bottom, "RewardButtonHolder", UiParts.Bottom, new Vector2(780f, 196f), new Vector2(0f, 200f), UiParts.Centre);
+        var holder = UiParts.Node(bottom, "RewardButtonHolder", UiParts.Top, new Vector2(780f, ButtonHeight), new Vector2(0f, -ButtonHeight / 2f), UiParts.Centre);
         // The button acts on the press (its own handler); a click afterwards must not do anything more.
         var (button, _, label) = PanelParts.VideoButton(holder, "RewardButton", UiParts.Centre, new Vector2(780f, 196f), Vector2.Zero, () => { },
             badge: false, gem: true);
@@ -60,7 +58,8 @@ public static class SpinPanelBuilder
         controller.dynamicRWButton = button.Rect();
         controller.dynamicRWButtonText = label[0];
 
-        var (claim, amount) = PanelParts.ClaimPill(bottom, "ClaimButton", UiParts.Bottom, new Vector2(0f, 30f), () => controller.GetButton());
+        var (claim, amount) = PanelParts.ClaimPill(bottom, "ClaimButton", UiParts.Top, new Vector2(0f, -ButtonHeight - ButtonGap - PanelParts.ClaimPillSize.Y / 2f),
+            () => controller.GetButton());
         controller.getButton = claim.Rect();
         controller.getButtonText = amount;
 

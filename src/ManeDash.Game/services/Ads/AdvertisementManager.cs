@@ -94,6 +94,7 @@ public sealed partial class AdvertisementManager : Behaviour
     public void Init()
     {
         gameManager = GameManager.instance;
+        UpdateCaptions();
         interCounter = 0f;
         interCounterMax = RemoteManager.instance?.InterstitialTimeOut
             ?? RemoteManager.Service.GetInt(RemoteManager.INTERSTITIAL_TIMEOUT, (int)DefaultInterCounterMax);

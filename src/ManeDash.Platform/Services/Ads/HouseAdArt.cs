@@ -17,7 +17,6 @@ public static class HouseAdArt
     public const string Close = "Ads/Close";
 
     public const string GameTitle = "BRAID RUSH";
-    public const string GameTagline = "Grow the longest braid in town!";
 
     public static readonly Color Ink = Color.FromBytes(34, 30, 58);
     public static readonly Color Muted = Color.FromBytes(120, 114, 150);

@@ -28,10 +28,12 @@ public sealed class HouseAdOverlay
     private readonly Image? progress;
     private readonly RectTransform play;
     private readonly RectTransform closeRect;
+    private readonly AdCaptions captions;
 
-    public HouseAdOverlay(Transform parent, AdFormat format, Action onClose)
+    public HouseAdOverlay(Transform parent, AdFormat format, AdCaptions captions, Action onClose)
     {
         Format = format;
+        this.captions = captions;
         var ui = UiSystem.For(parent.SceneObject.Engine);
         Sprite Builtin(string name) => ui.Sprites.Get(name);
 
@@ -40,7 +42,7 @@ public sealed class HouseAdOverlay
         UiObjects.CreateStretched("Backdrop", Root.Transform).AddComponent(new Image { Color = HouseAdArt.Night });
 
         HouseAdUi.Label(Root.Transform, "Sponsor", new Vector2(0.5f, 1f), new Vector2(700f, 60f), new Vector2(0f, -100f),
-            format == AdFormat.Rewarded ? "REWARDED VIDEO" : "SPONSORED", 36, Color.White.WithAlpha(0.7f), bold: true);
+            AdCaptions.Lines(format == AdFormat.Rewarded ? captions.RewardedVideo : captions.Sponsored), 36, Color.White.WithAlpha(0.7f), bold: true);
 
         var card = HouseAdUi.Picture(Root.Transform, "Card", Centre, new Vector2(920f, 1360f), new Vector2(0f, -10f),
             Builtin(BuiltInSprites.RoundedRect), Color.White, sliced: true, raycast: true);
@@ -51,10 +53,10 @@ public sealed class HouseAdOverlay
             HouseAdArt.Get(ui, HouseAdArt.Picture), Color.White);
         var badge = HouseAdUi.Picture(picture.Transform, "AdBadge", TopLeft, new Vector2(110f, 56f), new Vector2(85f, -50f),
             Builtin(BuiltInSprites.Pill), HouseAdArt.Badge, sliced: true);
-        HouseAdUi.Caption(badge.Transform, "AD", 34, HouseAdArt.Ink);
+        HouseAdUi.FitWidth(HouseAdUi.Caption(badge.Transform, AdCaptions.Lines(captions.Ad), 34, HouseAdArt.Ink), 110f, 32f, leftEdge: 30f);
 
         HouseAdUi.Label(cardT, "Title", top, new Vector2(840f, 110f), new Vector2(0f, -960f), HouseAdArt.GameTitle, 88, HouseAdArt.Ink, bold: true);
-        HouseAdUi.Label(cardT, "Tagline", top, new Vector2(840f, 60f), new Vector2(0f, -1045f), HouseAdArt.GameTagline, 42, HouseAdArt.Muted);
+        HouseAdUi.Label(cardT, "Tagline", top, new Vector2(840f, 60f), new Vector2(0f, -1045f), AdCaptions.Lines(captions.Tagline), 42, HouseAdArt.Muted);
         for (int i = 0; i < 5; i++)
             HouseAdUi.Picture(cardT, $"Star {i}", top, new Vector2(52f, 52f), new Vector2(-150f + i * 58f, -1115f),
                 Builtin(BuiltInSprites.Star), HouseAdArt.Badge);
@@ -62,7 +64,7 @@ public sealed class HouseAdOverlay
 
         var button = HouseAdUi.Picture(cardT, "Play", new Vector2(0.5f, 0f), new Vector2(600f, 140f), new Vector2(0f, 105f),
             Builtin(BuiltInSprites.Pill), HouseAdArt.Go, sliced: true);
-        HouseAdUi.Caption(button.Transform, "PLAY FREE", 60, Color.White);
+        HouseAdUi.Caption(button.Transform, AdCaptions.Lines(captions.PlayFree), 60, Color.White);
         play = button.RectTransform;
 
         // The countdown: a ring that empties clockwise from the top, with the seconds left in its middle.
@@ -122,14 +124,14 @@ public sealed class HouseAdOverlay
         if (Format == AdFormat.Rewarded)
         {
             progress!.FillAmount = length > 0f ? Math.Min(elapsed / length, 1f) : 1f;
-            status.Content = done ? "Reward unlocked! Close to collect it" : $"Reward in {ringNumber.Content} s";
+            status.Content = AdCaptions.Lines(done ? captions.RewardUnlocked : captions.RewardPending);
             closeRect.AnchorMin = closeRect.AnchorMax = done ? TopRight : TopLeft;
             closeRect.AnchoredPosition = done ? new Vector2(-CornerInset.X, CornerInset.Y) : CornerInset;
             CloseButton.TargetGraphic!.Alpha = done ? 1f : 0.55f;
         }
         else
         {
-            status.Content = done ? "Thanks for watching!" : $"You can close this ad in {ringNumber.Content} s";
+            status.Content = AdCaptions.Lines(done ? captions.ThanksForWatching : captions.ClosesSoon);
             CloseButton.SceneObject.SetActive(done);
         }
     }

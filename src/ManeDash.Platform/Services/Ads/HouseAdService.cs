@@ -49,6 +49,9 @@ public sealed class HouseAdService : IAdService
 
     public HouseAdSettings Settings { get; }
 
+    /// <summary>The words the ads show.</summary>
+    public AdCaptions Captions { get; private set; } = AdCaptions.English;
+
     /// <summary>Availability and outcome from now on; tests change it between requests.</summary>
     public AdBehaviour Behaviour { get; set; }
 
@@ -170,7 +173,7 @@ public sealed class HouseAdService : IAdService
             BannerLoaded = true;
             if (!Instant && Banner is not { IsAlive: true })
             {
-                Banner = new HouseBanner(CanvasRoot(), Settings.BannerHeight, () => AdClicked?.Invoke(First(bannerUnits)));
+                Banner = new HouseBanner(CanvasRoot(), Settings.BannerHeight, Captions, () => AdClicked?.Invoke(First(bannerUnits)));
                 // Under a full-screen ad that is already up.
                 Banner.Root.Transform.SetAsFirstSibling();
             }
@@ -193,7 +196,7 @@ public sealed class HouseAdService : IAdService
         CrossPromoShown = true;
         if (!Instant && CrossPromo is not { IsAlive: true })
         {
-            CrossPromo = new HouseCrossPromo(CanvasRoot());
+            CrossPromo = new HouseCrossPromo(CanvasRoot(), Captions);
             CrossPromo.Root.Transform.SetAsFirstSibling();
         }
     }
@@ -203,6 +206,15 @@ public sealed class HouseAdService : IAdService
         CrossPromoShown = false;
         CrossPromo?.Destroy();
         CrossPromo = null;
+    }
+
+    public void SetCaptions(AdCaptions captions)
+    {
+        Captions = captions ?? throw new ArgumentNullException(nameof(captions));
+        if (Banner is { IsAlive: true } banner)
+            banner.Relabel(Captions);
+        if (CrossPromo is { IsAlive: true } promo)
+            promo.Relabel(Captions);
     }
 
     /// <summary>
@@ -234,7 +246,7 @@ public sealed class HouseAdService : IAdService
             Post(() => End(result));
             return;
         }
-        Overlay = new HouseAdOverlay(CanvasRoot(), format, Close);
+        Overlay = new HouseAdOverlay(CanvasRoot(), format, Captions, Close);
         Overlay.Show(elapsed, length, engine.Time.UnscaledTime);
     }
 

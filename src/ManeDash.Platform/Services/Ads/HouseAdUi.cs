@@ -51,4 +51,19 @@ internal static class HouseAdUi
             HorizontalOverflow = HorizontalWrapMode.Overflow,
         });
     }
+
+    /// <summary>
+    /// Widens the pill around <paramref name="caption"/> to its text plus <paramref name="padding"/> (never below
+    /// <paramref name="minWidth"/>), so a longer word in another language stays inside it. With <paramref name="leftEdge"/>
+    /// the pill keeps that left edge and grows to the right.
+    /// </summary>
+    public static void FitWidth(UiText caption, float minWidth, float padding, float? leftEdge = null)
+    {
+        if (caption.Transform.Parent is not RectTransform pill)
+            return;
+        float width = Math.Max(minWidth, caption.PreferredWidth + padding);
+        pill.SizeDelta = pill.SizeDelta with { X = width };
+        if (leftEdge is float left)
+            pill.AnchoredPosition = pill.AnchoredPosition with { X = left + width / 2f };
+    }
 }

@@ -3,6 +3,7 @@ using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.UI;
 using ManeDash.Platform.UI.Sprites;
+using UiText = ManeDash.Platform.UI.Text;
 
 namespace ManeDash.Platform.Services.Ads;
 
@@ -13,8 +14,10 @@ namespace ManeDash.Platform.Services.Ads;
 public sealed class HouseCrossPromo
 {
     private readonly RectTransform frame;
+    private readonly UiText badgeText;
+    private readonly UiText labelText;
 
-    public HouseCrossPromo(Transform parent)
+    public HouseCrossPromo(Transform parent, AdCaptions captions)
     {
         var ui = UiSystem.For(parent.SceneObject.Engine);
         Root = UiObjects.Create("CrossPromo", parent, new Vector2(0f, 0.5f), new Vector2(220f, 280f), new Vector2(150f, 330f));
@@ -27,16 +30,27 @@ public sealed class HouseCrossPromo
         var badge = HouseAdUi.Picture(card.Transform, "New", new Vector2(1f, 1f), new Vector2(96f, 46f), new Vector2(-14f, -2f),
             ui.Sprites.Get(BuiltInSprites.Pill), HouseAdArt.Accent, sliced: true);
         badge.BorderScale = 0.7f;
-        HouseAdUi.Caption(badge.Transform, "NEW", 28, Color.White);
+        badgeText = HouseAdUi.Caption(badge.Transform, "", 28, Color.White);
         var label = HouseAdUi.Picture(t, "Label", centre, new Vector2(210f, 54f), new Vector2(0f, -104f),
             ui.Sprites.Get(BuiltInSprites.Pill), HouseAdArt.Night.WithAlpha(0.75f), sliced: true);
         label.BorderScale = 0.8f;
-        HouseAdUi.Caption(label.Transform, "More games", 28, Color.White);
+        labelText = HouseAdUi.Caption(label.Transform, "", 28, Color.White);
+        Relabel(captions);
     }
 
     public SceneObject Root { get; }
 
     public bool IsAlive => Root;
+
+    public string Label => labelText.Content;
+
+    public void Relabel(AdCaptions captions)
+    {
+        badgeText.Content = AdCaptions.Lines(captions.New);
+        labelText.Content = AdCaptions.Lines(captions.MoreGames);
+        HouseAdUi.FitWidth(badgeText, 96f, 36f);
+        HouseAdUi.FitWidth(labelText, 210f, 36f);
+    }
 
     public void Animate(double clock) => frame.VisualScale = 1f + 0.035f * MathF.Sin((float)clock * 2.6f);
 

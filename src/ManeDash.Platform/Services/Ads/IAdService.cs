@@ -45,4 +45,7 @@ public interface IAdService
     void ShowCrossPromo();
 
     void HideCrossPromo();
+
+    /// <summary>The words of the ads from now on; what is on screen takes them at once.</summary>
+    void SetCaptions(AdCaptions captions);
 }
