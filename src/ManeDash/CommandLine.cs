@@ -16,7 +16,8 @@ internal static class CommandLine
         Usage + "\n\n" +
         "  --headless         run without a window, at a fixed frame time of 1/60 s\n" +
         "  --frames N         stop after N frames\n" +
-        "  --seconds S        stop after S seconds of game time\n" +
+        "  --seconds S        stop after S seconds of game time (the game's clock: it runs on while an ad pauses play,\n" +
+        "                     and a window frame slower than 1/3 s adds only 1/3 s)\n" +
         "  --seed N           seed of the random generator (the same seed and input replay the same run)\n" +
         "  --data-dir DIR     where progress and settings are kept (default: $XDG_DATA_HOME/ManeDash or ~/.local/share/ManeDash)\n" +
         "  --window WxH       window size in pixels (default 540x960)\n" +
@@ -24,7 +25,7 @@ internal static class CommandLine
         "  --screenshot FILE  save a PNG of the last frame (with --frames N or --seconds S)\n" +
         "  --demo             show the renderer demo scene instead of the game\n" +
         "  --autoplay         the bot plays: it starts the level, steers with drags and holds at the finish\n" +
-        "  --levels N         with --autoplay, play N levels in a row (headless runs stop when they are done)\n" +
+        "  --levels N         with --autoplay, play N levels in a row and stop when they are done (unless --frames or --seconds says when)\n" +
         "  --remote-config P  remote configuration from a JSON file or an http(s) address (default: remote-config.json in the data folder)\n" +
         "  --language NAME    the language of this run: English, Turkish, German, Chinese or Arabic\n" +
         "  --ads MODE         what the house ads do: available (default), unavailable, skip (rewarded videos close as\n" +

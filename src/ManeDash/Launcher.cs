@@ -81,7 +81,7 @@ internal static class Launcher
         else
             host.Seconds(options.Seconds ?? DefaultHeadlessSeconds);
         var time = host.Engine.Time;
-        stdout.WriteLine($"ran {time.FrameCount} frames ({time.Time:0.00} s of game time) in {clock.Elapsed.TotalMilliseconds:0} ms");
+        stdout.WriteLine($"ran {time.FrameCount} frames ({time.UnscaledTime:0.00} s of game time, {time.Time:0.00} s of it in play) in {clock.Elapsed.TotalMilliseconds:0} ms");
         if (bot is not null)
             stdout.WriteLine(BotReport.Summary(bot.Results));
         return 0;
@@ -108,6 +108,10 @@ internal static class Launcher
             Screenshot = options.Screenshot,
         };
         var finger = options.Autoplay ? new LiveInput() : null;
+        AutoplayBot? bot = null;
+        // An autoplay window told how many levels to play closes once the bot has played them, as a headless run does.
+        if (finger is not null && options.Levels is not null && options.Frames is null && options.Seconds is null)
+            window = window with { StopWhen = () => bot?.Done == true };
         Engine? ran = null;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         double tick = 0, scene = 0, present = 0, calls = 0, instances = 0;
@@ -116,7 +120,7 @@ internal static class Launcher
             ran = engine;
             engine.Scenes.LoadNow(Configure(engine, options));
             if (finger is not null)
-                StartBot(engine, finger, options, stdout);
+                bot = StartBot(engine, finger, options, stdout);
         }, frame: (_, report) =>
         {
             tick += report.TickMs;
@@ -126,12 +130,12 @@ internal static class Launcher
             instances += report.Instances;
         });
         // A timed run (a smoke test, a benchmark by hand) says how it went, as a headless run does.
-        if (ran is not null && (options.Frames is not null || options.Seconds is not null))
+        if (ran is not null && (options.Frames is not null || options.Seconds is not null || bot is not null))
         {
             var time = ran.Time;
             double seconds = clock.Elapsed.TotalSeconds;
             int n = Math.Max(time.FrameCount, 1);
-            stdout.WriteLine($"ran {time.FrameCount} frames ({time.Time:0.00} s of game time) in {seconds * 1000:0} ms, {time.FrameCount / Math.Max(seconds, 1e-9):0} frames a second");
+            stdout.WriteLine($"ran {time.FrameCount} frames ({time.UnscaledTime:0.00} s of game time, {time.Time:0.00} s of it in play) in {seconds * 1000:0} ms, {time.FrameCount / Math.Max(seconds, 1e-9):0} frames a second");
             stdout.WriteLine($"a frame on average: game {tick / n:0.00} ms, scene {scene / n:0.00} ms, interface and present {present / n:0.00} ms; {calls / n:0} draw calls, {instances / n:0} objects drawn");
         }
         return code;
