@@ -115,8 +115,17 @@ public sealed partial class FinishMultiplierIdentity : Behaviour
             return;
         if (GetComponent<Collider>() is { } own)
             own.Enabled = false;
+        Reach();
+    }
+
+    /// <summary>
+    /// Takes this platform as the one reached unless one paying more was reached before; once the finish has been
+    /// decided nothing moves the payout any more, so a late sway of the hair cannot pay what the player was not shown.
+    /// </summary>
+    public void Reach()
+    {
         gameManager ??= GameManager.instance;
-        if (gameManager is null || gameManager.GameWinMoney > multiplierIndex)
+        if (gameManager is null || gameManager.FinishDecided || gameManager.GameWinMoney > multiplierIndex)
             return;
         gameManager.SetLastMultiplier(this);
         if (PrefManager.GetHighScore() < defaultMultiplier && defaultMultiplier != 0)

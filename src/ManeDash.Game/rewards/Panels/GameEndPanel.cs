@@ -194,7 +194,11 @@ public sealed partial class GameEndPanel : Singleton<GameEndPanel>
             t.DOScale(t.LocalScale * AD_PULSE, AD_PULSE_TIME).SetEase(Ease.OutBack, AD_PULSE_OVERSHOOT).SetLoops(-1, LoopType.Yoyo);
         }
         float wait = remoteManager?.GetButtonWaitingTime ?? RemoteManager.Service.GetInt(RemoteManager.GET_BUTTON_WAITING_TIME, 2);
-        Invoke(() => getMoneyButton?.SetActive(true), wait);
+        Invoke(() =>
+        {
+            if (!PayoutStarted)
+                getMoneyButton?.SetActive(true);
+        }, wait);
     }
 
     /// <summary>The multiply button's label: the claim word and the multiplied amount, larger.</summary>
@@ -204,8 +208,11 @@ public sealed partial class GameEndPanel : Singleton<GameEndPanel>
     private void GiftOpened()
     {
         canvasManager?.ShowroomPanel();
-        SetMoneyButtons(true);
-        canvasManager?.ControlShopButton(true);
+        if (!PayoutStarted)
+        {
+            SetMoneyButtons(true);
+            canvasManager?.ControlShopButton(true);
+        }
         giftBoxGO?.Transform.Parent?.SceneObject.SetActive(false);
     }
 

@@ -50,6 +50,13 @@ public sealed class MoneyParticle : Singleton<MoneyParticle>
     public UiText? moneyText;
 
     private Routine? stream;
+    private int? notYetCounted;
+
+    /// <summary>
+    /// What a money counter should show now: the stored money, except while a payment's icons are still on their way,
+    /// when the counter keeps the money from before it until the count-up starts.
+    /// </summary>
+    public static int ShownMoney => instance is { notYetCounted: int before } ? before : PrefManager.GetMoney();
 
     /// <summary>True once this load's stream has started.</summary>
     public bool HasFlown => stream is not null;
@@ -73,6 +80,7 @@ public sealed class MoneyParticle : Singleton<MoneyParticle>
     {
         int before = PrefManager.GetMoney();
         int amount = GameManager.instance?.GameWinMoney ?? 0;
+        notYetCounted = before;
         Analytics_Init.instance?.TransactionEvent(type, amount, before + amount, source);
         PrefManager.ChangeMoney(amount);
 
@@ -139,9 +147,13 @@ public sealed class MoneyParticle : Singleton<MoneyParticle>
 
     private void CountUp(int from)
     {
+        notYetCounted = null;
         if (moneyText is null)
             return;
-        moneyText.Content = from.ToString(CultureInfo.InvariantCulture);
+        // The counter only ever moves towards the stored money: a counter already showing more than the money before
+        // the payment (it was refreshed while a video played) counts on from there instead of jumping back.
+        if (!int.TryParse(moneyText.Content, NumberStyles.Integer, CultureInfo.InvariantCulture, out int shown) || shown < from)
+            moneyText.Content = from.ToString(CultureInfo.InvariantCulture);
         moneyText.DOCounter(PrefManager.GetMoney(), COUNT_TIME);
     }
 }
