@@ -50,6 +50,8 @@ public class Scissor : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         gameManager ??= GameManager.instance;
+        if (PlayerController.instance is { IsShielded: true })
+            return;
         if (other.CompareTag(TandrelUtil.HAIR_BONE) && gameManager is { gameFinish: false } && canCut)
             CutHair(other);
         else if (other.CompareTag(TandrelUtil.PLAYER) && canKillCharacter && canCut)
@@ -83,6 +85,7 @@ public class Scissor : Behaviour
     {
         var player = PlayerController.instance;
         (player?.SceneObject ?? other.SceneObject).Tag = TandrelUtil.UNTAGGED;
-        player?.GameEnd(false, guillotine ? TandrelUtil.FALLBACK : TandrelUtil.FAIL, null);
+        // The cutter is remembered as what ended the run, so a second chance can put the runner back just before it.
+        player?.GameEnd(false, guillotine ? TandrelUtil.FALLBACK : TandrelUtil.FAIL, GetComponent<Collider>() ?? GetComponentInChildren<Collider>());
     }
 }
