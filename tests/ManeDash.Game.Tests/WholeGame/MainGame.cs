@@ -26,7 +26,8 @@ internal sealed class MainGame : IDisposable
 
     private readonly string dataRoot = Path.Combine(Path.GetTempPath(), "manedash-game-tests", Guid.NewGuid().ToString("N"));
 
-    public MainGame(AdBehaviour ads = AdBehaviour.Available, Action<MemoryStore>? prefs = null, Action<MemoryRemoteConfig>? remote = null, int seed = 1)
+    public MainGame(AdBehaviour ads = AdBehaviour.Available, Action<MemoryStore>? prefs = null, Action<MemoryRemoteConfig>? remote = null, int seed = 1,
+        bool instantAds = true)
     {
         Store = new MemoryStore();
         prefs?.Invoke(Store);
@@ -46,7 +47,7 @@ internal sealed class MainGame : IDisposable
             remote(config);
             Host.Engine.Services.Register<IRemoteConfigService>(config);
         }
-        Ads = HouseAdService.Register(Host.Engine, new HouseAdSettings { Behaviour = ads });
+        Ads = HouseAdService.Register(Host.Engine, new HouseAdSettings { Behaviour = ads, Instant = instantAds });
         GameSetup.Configure(Host.Engine);
         Host.Load(GameSetup.MainScene);
         Host.Frames(3);
