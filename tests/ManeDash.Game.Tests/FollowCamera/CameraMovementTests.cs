@@ -58,9 +58,10 @@ public sealed class CameraMovementTests
 
     [Theory]
     [InlineData(1, 8f, -10f)]
-    [InlineData(21, 8.5f, -20f)]
-    [InlineData(41, 9f, -30f)]
-    public void The_offset_moves_back_and_up_with_the_longest_strand(int bones, float y, float z)
+    [InlineData(2, 8.0238f, -10.4758f)]
+    [InlineData(21, 8.2162f, -14.3233f)]
+    [InlineData(41, 8.2454f, -14.9084f)]
+    public void The_offset_moves_back_and_up_with_the_longest_strand_and_levels_off_short_of_the_bound(int bones, float y, float z)
     {
         var (game, camera, _) = Scene(1);
         using var _game = game;
@@ -73,6 +74,7 @@ public sealed class CameraMovementTests
         Assert.Equal(y, camera.TargetOffset.Y, 4);
         Assert.Equal(z, camera.TargetOffset.Z, 4);
         Assert.Equal(0.4f, camera.offsetLerpTime);
+        Assert.InRange(-10f - camera.TargetOffset.Z, 0f, CameraMovement.MaxPullBack);
     }
 
     [Fact]
