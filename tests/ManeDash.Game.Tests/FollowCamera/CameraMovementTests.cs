@@ -149,11 +149,12 @@ public sealed class CameraMovementTests
         Assert.Equal(CameraMovement.SwingParentName, parent!.SceneObject.Name);
         Assert.Same(finishPoint, camera.followObject);
         Assert.Equal(180f, MathF.Abs(parent.EulerAngles.Y), 1);
-        // The parent stood 15 ahead; the camera's local move by (0.2, −3.55, −18) is seen from the far side.
-        var expected = start + new Vector3(0f, 0f, 15f) + new Vector3(-0.2f, -3.55f, 33f);
+        // The camera's local move by (0.2, −3.55, −18) is seen from the far side; the pivot is placed so the turn ends
+        // the same distance in front of the runner however far back the hair had pulled the camera.
+        var expected = start + new Vector3(-0.2f, -3.55f, 0f);
         Assert.Equal(expected.X, camera.Transform.Position.X, 2);
         Assert.Equal(expected.Y, camera.Transform.Position.Y, 2);
-        Assert.Equal(expected.Z, camera.Transform.Position.Z, 2);
+        Assert.Equal(runner.Transform.Position.Z + CameraMovement.FinishSwingDistance, camera.Transform.Position.Z, 2);
         Assert.Equal(32f, camera.Transform.LocalEulerAngles.X, 1);
     }
 
