@@ -75,6 +75,9 @@ public sealed class CameraMovement : Singleton<CameraMovement>
     public bool finishCameraMovement;
     public Vector3 finishFollowOffset;
 
+    private readonly CameraShake shaking = new();
+    private Vector3 appliedShake;
+
     /// <summary>Euler angles the camera turns towards while following.</summary>
     public Vector3 CurrentCameraRot { get; set; }
 
@@ -138,7 +141,10 @@ public sealed class CameraMovement : Singleton<CameraMovement>
             if (!isDebug)
                 x = Math.Clamp(x, -LateralLimit, LateralLimit);
             var goal = new Vector3(x, runner.Y + currentOffset.Y, runner.Z + currentOffset.Z);
-            Transform.Position = Vector3.Lerp(Transform.Position, goal, FollowLerp);
+            // The shake rides on top of the follow and is taken off again before the next blend, so it never drifts.
+            var shake = shaking.Step(SceneObject.Engine.Time.Time);
+            Transform.Position = Vector3.Lerp(Transform.Position - appliedShake, goal, FollowLerp) + shake;
+            appliedShake = shake;
             Transform.Rotation = Quaternion.Slerp(Transform.Rotation, Rotations.Euler(CurrentCameraRot), RotationLerp);
             currentOffset = Vector3.Lerp(currentOffset, targetOffset, offsetLerpTime);
         }
@@ -146,6 +152,14 @@ public sealed class CameraMovement : Singleton<CameraMovement>
         {
             Transform.Position = Vector3.Lerp(Transform.Position, finishFollowOffset, ClimbLerp);
         }
+    }
+
+    /// <summary>A short shake of the run camera (a cut); none when the player asked for reduced motion.</summary>
+    public void Shake(float strength, float time)
+    {
+        if (PrefManager.GetReducedMotion() != 0)
+            return;
+        shaking.Start(SceneObject.Engine.Time.Time, strength, time);
     }
 
     /// <summary>Moves the target offset back and up with the bone count of the longest strand; the lateral part becomes 0.</summary>

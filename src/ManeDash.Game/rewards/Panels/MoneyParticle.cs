@@ -31,6 +31,8 @@ public sealed class MoneyParticle : Singleton<MoneyParticle>
     public const float COUNT_TIME = 1f;
     public const float END_WAIT = 1.5f;
     public const int PATH_RESOLUTION = 10;
+    public const double TICK_INTERVAL = 0.07;
+    public const float TICK_PITCH = 1.6f;
 
     /// <summary>
     /// The flight's bends, as the design gives them, are in the units of a camera-space canvas about twelve units
@@ -154,6 +156,18 @@ public sealed class MoneyParticle : Singleton<MoneyParticle>
         // the payment (it was refreshed while a video played) counts on from there instead of jumping back.
         if (!int.TryParse(moneyText.Content, NumberStyles.Integer, CultureInfo.InvariantCulture, out int shown) || shown < from)
             moneyText.Content = from.ToString(CultureInfo.InvariantCulture);
-        moneyText.DOCounter(PrefManager.GetMoney(), COUNT_TIME);
+        var text = moneyText;
+        string last = text.Content;
+        double lastTick = double.NegativeInfinity;
+        text.DOCounter(PrefManager.GetMoney(), COUNT_TIME).OnUpdate(() =>
+        {
+            // A tick as the digits roll, no more often than the ear can tell them apart.
+            double now = SceneObject.Engine.Time.UnscaledTime;
+            if (text.Content == last || now - lastTick < TICK_INTERVAL)
+                return;
+            last = text.Content;
+            lastTick = now;
+            GameManager.instance?.PlayAudio(AudioType.GeneralButton, TICK_PITCH);
+        });
     }
 }
