@@ -27,7 +27,7 @@ internal sealed class MainGame : IDisposable
     private readonly string dataRoot = Path.Combine(Path.GetTempPath(), "manedash-game-tests", Guid.NewGuid().ToString("N"));
 
     public MainGame(AdBehaviour ads = AdBehaviour.Available, Action<MemoryStore>? prefs = null, Action<MemoryRemoteConfig>? remote = null, int seed = 1,
-        bool instantAds = true)
+        bool instantAds = true, Action<Engine>? services = null)
     {
         Store = new MemoryStore();
         prefs?.Invoke(Store);
@@ -41,6 +41,7 @@ internal sealed class MainGame : IDisposable
             Seed = seed,
         });
         Host.Engine.Services.Register<IPublisherAnalyticsService>(Publisher);
+        services?.Invoke(Host.Engine);
         if (remote is not null)
         {
             var config = new MemoryRemoteConfig(Host.Engine.Log);
