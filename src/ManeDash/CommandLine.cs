@@ -16,7 +16,8 @@ internal static class CommandLine
         Usage + "\n\n" +
         "  --headless         run without a window, at a fixed frame time of 1/60 s\n" +
         "  --frames N         stop after N frames\n" +
-        "  --seconds S        stop after S seconds of game time\n" +
+        "  --seconds S        stop after S seconds of game time (the game's clock: it runs on while an ad pauses play,\n" +
+        "                     and a window frame slower than 1/3 s adds only 1/3 s)\n" +
         "  --uncapped         no frame cap or vertical sync (a timed window run then measures the game, not the cap)\n" +
         "  --seed N           seed of the random generator (the same seed and input replay the same run)\n" +
         "  --data-dir DIR     where progress and settings are kept (default: $XDG_DATA_HOME/ManeDash or ~/.local/share/ManeDash)\n" +
@@ -25,7 +26,7 @@ internal static class CommandLine
         "  --quality Q        the picture's quality: low, medium or high; auto (default) chooses by measuring the first frames\n" +
         "  --screenshot FILE  save a PNG of the last frame (with --frames N or --seconds S)\n" +
         "  --autoplay         the bot plays: it starts the level, steers with drags and holds at the finish\n" +
-        "  --levels N         with --autoplay, play N levels in a row (headless runs stop when they are done)\n" +
+        "  --levels N         with --autoplay, play N levels in a row and stop when they are done (unless --frames or --seconds says when)\n" +
         "  --remote-config P  remote configuration from a JSON file or an http(s) address (default: remote-config.json in the data folder)\n" +
         "  --language NAME    the language of this run: English, Turkish, German, Chinese or Arabic\n" +
         "  --ads MODE         what the house ads do: available (default), unavailable, skip (rewarded videos close as\n" +

@@ -93,7 +93,7 @@ internal static class Launcher
         else
             host.Seconds(options.Seconds ?? DefaultHeadlessSeconds);
         var time = host.Engine.Time;
-        stdout.WriteLine($"ran {time.FrameCount} frames ({time.Time:0.00} s of game time) in {clock.Elapsed.TotalMilliseconds:0} ms");
+        stdout.WriteLine($"ran {time.FrameCount} frames ({time.UnscaledTime:0.00} s of game time, {time.Time:0.00} s of it in play) in {clock.Elapsed.TotalMilliseconds:0} ms");
         if (bot is null)
             return 0;
         stdout.WriteLine(BotReport.Summary(bot.Results, bot.LevelsToPlay));
@@ -126,6 +126,10 @@ internal static class Launcher
             Quality = options.Quality,
         };
         var finger = options.Autoplay ? new LiveInput() : null;
+        AutoplayBot? bot = null;
+        // An autoplay window told how many levels to play closes once the bot has played them, as a headless run does.
+        if (finger is not null && options.Levels is not null && options.Frames is null && options.Seconds is null)
+            window = window with { StopWhen = () => bot?.Done == true };
         Engine? ran = null;
         var clock = Stopwatch.StartNew();
         var report = new TimedRunReport();
@@ -135,7 +139,7 @@ internal static class Launcher
             ran = engine;
             engine.Scenes.LoadNow(Configure(engine, options));
             if (finger is not null)
-                StartBot(engine, finger, options, stdout);
+                bot = StartBot(engine, finger, options, stdout);
             last = Stopwatch.GetTimestamp();
         }, frame: (_, frame) =>
         {
@@ -144,8 +148,8 @@ internal static class Launcher
             last = now;
         });
         // A timed run (a smoke test, a benchmark by hand) says how it went, as a headless run does.
-        if (ran is not null && (options.Frames is not null || options.Seconds is not null))
-            report.Write(stdout, ran.Time.FrameCount, ran.Time.Time, clock.Elapsed.TotalSeconds);
+        if (ran is not null && (options.Frames is not null || options.Seconds is not null || bot is not null))
+            report.Write(stdout, ran.Time.FrameCount, ran.Time.UnscaledTime, ran.Time.Time, clock.Elapsed.TotalSeconds);
         return code;
     }
 

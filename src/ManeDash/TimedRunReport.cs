@@ -32,9 +32,9 @@ internal sealed class TimedRunReport
         instances += report.Instances;
     }
 
-    public void Write(TextWriter output, int frameCount, double gameSeconds, double wallSeconds)
+    public void Write(TextWriter output, int frameCount, double gameSeconds, double playSeconds, double wallSeconds)
     {
-        output.WriteLine($"ran {frameCount} frames ({gameSeconds:0.00} s of game time) in {wallSeconds * 1000:0} ms, {frameCount / Math.Max(wallSeconds, 1e-9):0} frames a second");
+        output.WriteLine($"ran {frameCount} frames ({gameSeconds:0.00} s of game time, {playSeconds:0.00} s of it in play) in {wallSeconds * 1000:0} ms, {frameCount / Math.Max(wallSeconds, 1e-9):0} frames a second");
         int n = frames.Count;
         if (n == 0)
             return;

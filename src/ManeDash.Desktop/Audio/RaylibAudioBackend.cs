@@ -52,6 +52,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
         var voice = loop ? RaylibVoice.Looping(clipSounds.Wav) : RaylibVoice.Once(clipSounds);
         voice.SetVolume(volume);
+        // An alias keeps the pitch of its last play.
+        voice.SetPitch(1f);
         voice.Start();
         voices.Add(voice);
         return voice;

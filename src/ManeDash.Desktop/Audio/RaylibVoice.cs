@@ -68,6 +68,16 @@ internal sealed class RaylibVoice : IAudioVoice
             Raylib.SetSoundVolume(sound, volume);
     }
 
+    public void SetPitch(float pitch)
+    {
+        if (!Mine)
+            return;
+        if (isMusic)
+            Raylib.SetMusicPitch(music, pitch);
+        else
+            Raylib.SetSoundPitch(sound, pitch);
+    }
+
     public void Pause()
     {
         if (stopped || paused || !Mine)

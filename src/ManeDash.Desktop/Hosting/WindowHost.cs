@@ -107,7 +107,8 @@ public static class WindowHost
                 long t2 = Stopwatch.GetTimestamp();
                 drawer?.Draw(width, height);
                 frames++;
-                bool done = (settings.Frames is int f && frames >= f) || (settings.Seconds is double s && engine.Time.UnscaledTime >= s);
+                bool done = (settings.Frames is int f && frames >= f) || (settings.Seconds is double s && engine.Time.UnscaledTime >= s)
+                    || settings.StopWhen?.Invoke() == true;
                 if (Raylib.IsKeyPressed(KeyboardKey.F12))
                     SaveScreenshot(ScreenCapture.NextPath(engine.Data?.Root ?? Directory.GetCurrentDirectory()), log);
                 if (done && settings.Screenshot is not null)

@@ -12,7 +12,12 @@ public sealed record WindowSettings
 
     /// <summary>Close after this many frames (with <see cref="Screenshot"/>, for smoke runs).</summary>
     public int? Frames { get; init; }
+    /// <summary>Close after this many seconds of the engine's unscaled clock (the clock a headless run keeps).</summary>
     public double? Seconds { get; init; }
+
+    /// <summary>Close once this says so (the autoplay bot has played its levels); checked after every frame.</summary>
+    public Func<bool>? StopWhen { get; init; }
+
     public string? Screenshot { get; init; }
 
     /// <summary>Multisampling; null turns it on except under a software renderer, where it costs too much.</summary>

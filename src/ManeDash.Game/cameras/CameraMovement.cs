@@ -36,7 +36,13 @@ public sealed class CameraMovement : Singleton<CameraMovement>
 
     public const float BackPerBone = 0.5f;
 
+    /// <summary>The furthest the hair pulls the run camera back, in metres: at 540 × 960 the runner stays readable.</summary>
+    public const float MaxPullBack = 5f;
+
     public const float SwingTime = 0.75f;
+
+    /// <summary>How far in front of the runner the finish swing ends, in metres: the podium and the first platforms fill the screen.</summary>
+    public const float FinishSwingDistance = 14f;
     public const string SwingParentName = "MainCameraParent";
     public static readonly Vector3 SwingParentOffset = new(0f, 0f, 15f);
     public static readonly Vector3 SwingMove = new(0.2f, -3.55f, -18f);
@@ -45,6 +51,9 @@ public sealed class CameraMovement : Singleton<CameraMovement>
     public const float ConfettiDelay = 1.5f;
     public const float OverviewDelay = 2.5f;
     public const float VisitPause = 1f;
+
+    /// <summary>Height above the platform reached that the overview keeps in the picture (its number and the pointer).</summary>
+    public const float OverviewHeadroom = 1.5f;
 
     public Transform? followObject;
     public Transform? finishFollowTransform;
@@ -65,6 +74,9 @@ public sealed class CameraMovement : Singleton<CameraMovement>
     public bool isDebug;
     public bool finishCameraMovement;
     public Vector3 finishFollowOffset;
+
+    private readonly CameraShake shaking = new();
+    private Vector3 appliedShake;
 
     /// <summary>Euler angles the camera turns towards while following.</summary>
     public Vector3 CurrentCameraRot { get; set; }
@@ -129,7 +141,10 @@ public sealed class CameraMovement : Singleton<CameraMovement>
             if (!isDebug)
                 x = Math.Clamp(x, -LateralLimit, LateralLimit);
             var goal = new Vector3(x, runner.Y + currentOffset.Y, runner.Z + currentOffset.Z);
-            Transform.Position = Vector3.Lerp(Transform.Position, goal, FollowLerp);
+            // The shake rides on top of the follow and is taken off again before the next blend, so it never drifts.
+            var shake = shaking.Step(SceneObject.Engine.Time.Time);
+            Transform.Position = Vector3.Lerp(Transform.Position - appliedShake, goal, FollowLerp) + shake;
+            appliedShake = shake;
             Transform.Rotation = Quaternion.Slerp(Transform.Rotation, Rotations.Euler(CurrentCameraRot), RotationLerp);
             currentOffset = Vector3.Lerp(currentOffset, targetOffset, offsetLerpTime);
         }
@@ -139,14 +154,31 @@ public sealed class CameraMovement : Singleton<CameraMovement>
         }
     }
 
+    /// <summary>A short shake of the run camera (a cut); none when the player asked for reduced motion.</summary>
+    public void Shake(float strength, float time)
+    {
+        if (PrefManager.GetReducedMotion() != 0)
+            return;
+        shaking.Start(SceneObject.Engine.Time.Time, strength, time);
+    }
+
     /// <summary>Moves the target offset back and up with the bone count of the longest strand; the lateral part becomes 0.</summary>
     public void UpdateCameraOffset(int count, float lerpTime)
     {
         if ((gameManager ?? GameManager.instance)?.debugActive == true)
             return;
-        targetOffset = new Vector3(0f, initialOffset.Y + (count - 1) * LiftPerBone, initialOffset.Z - (count - 1) * BackPerBone);
+        float back = Bounded((count - 1) * BackPerBone, MaxPullBack);
+        float lift = back / BackPerBone * LiftPerBone;
+        targetOffset = new Vector3(0f, initialOffset.Y + lift, initialOffset.Z - back);
         offsetLerpTime = lerpTime;
     }
+
+    /// <summary>
+    /// A pull-back that grows as <paramref name="wanted"/> does at first and then levels off below <paramref name="limit"/>:
+    /// the first bones move the camera back as much as ever, but full hair no longer leaves the runner a few pixels tall.
+    /// </summary>
+    public static float Bounded(float wanted, float limit) =>
+        wanted <= 0f ? wanted : limit * (1f - MathF.Exp(-wanted / limit));
 
     public void DebugPanelTargetOffsetChange(Vector3 offset)
     {
@@ -158,10 +190,19 @@ public sealed class CameraMovement : Singleton<CameraMovement>
     public void GameEnd()
     {
         gameFinishFollow = true;
+        var runner = followObject;
         followObject = finishFollowTransform;
 
         var parent = new SceneObject(SwingParentName);
         parent.Transform.Position = Transform.Position + SwingParentOffset;
+        // The half turn ends FinishSwingDistance in front of the runner however far back the hair had pulled the
+        // camera: the pivot moves by half the difference, and the turn and its moves stay as they are.
+        if (runner is not null && runner)
+        {
+            float reach = 2f * SwingParentOffset.Z - SwingMove.Z;
+            float shift = (runner.Position.Z + FinishSwingDistance - Transform.Position.Z - reach) * 0.5f;
+            parent.Transform.Position += new Vector3(0f, 0f, shift);
+        }
         Transform.SetParent(parent.Transform, worldPositionStays: true);
 
         Physics(Transform.DOLocalMove(SwingMove, SwingTime).SetRelative());
@@ -235,19 +276,37 @@ public sealed class CameraMovement : Singleton<CameraMovement>
         {
             var visit = new Vector3(firstGlobalPos.X + 2f, offsetY, firstGlobalPos.Z - 7f);
             Tagged(Transform.DOMove(visit, 1f).SetDelay(OverviewDelay))
-                .OnComplete(() => PullBack(isWin, VisitPause));
+                .OnComplete(() => PullBack(isWin, VisitPause, platform));
         }
         else
         {
-            PullBack(isWin, OverviewDelay);
+            PullBack(isWin, OverviewDelay, platform);
         }
     }
 
-    private void PullBack(bool isWin, float delay)
+    /// <summary>
+    /// The last move: back and down to look at the finish from above, as far back as it takes for the runner on the
+    /// podium, the column up to <paramref name="platform"/> and its number to fill the screen.
+    /// </summary>
+    private void PullBack(bool isWin, float delay, Component platform)
     {
-        Tagged(Transform.DOLocalMove(firstLocalPos + new Vector3(0f, 0f, -6f), 2f)).SetEase(Ease.OutSine).SetDelay(delay)
+        var (position, euler) = OverviewPose(platform);
+        Tagged(Transform.DOMove(position, 2f)).SetEase(Ease.OutSine).SetDelay(delay)
             .OnComplete(() => LevelEndStep(isWin));
-        Tagged(Transform.DOLocalRotate(SwingPitch, 2f).SetDelay(delay));
+        Tagged(Transform.DORotate(euler, 2f).SetDelay(delay));
+    }
+
+    /// <summary>The overview's world position and angles for the platform reached.</summary>
+    public (Vector3 Position, Vector3 Euler) OverviewPose(Component platform)
+    {
+        var column = platform.Transform.Position;
+        var feet = PlayerController.instance is { } player && player ? player.Transform.Position : column;
+        var top = column with { Y = MathF.Max(column.Y, feet.Y) + OverviewHeadroom };
+        float side = Transform.Position.Z >= column.Z ? 1f : -1f;
+        var lens = GetComponent<Platform.Rendering.Camera>();
+        var device = SceneObject.Engine.Device;
+        float aspect = device.ScreenHeight > 0 ? (float)device.ScreenWidth / device.ScreenHeight : 0.5625f;
+        return FinishFraming.Pose(feet, top, side, lens?.FieldOfView ?? 60f, aspect);
     }
 
     protected override void OnTriggerExit(Collider other)

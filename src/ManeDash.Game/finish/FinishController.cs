@@ -1,5 +1,6 @@
 using ManeDash.Game.Flow;
 using ManeDash.Game.Helpers;
+using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Rendering;
 using ManeDash.Platform.Scene;
@@ -53,6 +54,28 @@ public sealed class FinishController : Singleton<FinishController>
     {
         foreach (var platform in finishMultiplierIdentities)
             platform?.UpdateText();
+    }
+
+    /// <summary>
+    /// The highest-paying platform a shown hair bone overlaps right now, whether or not its trigger has reported it yet;
+    /// none when the hair touches no platform.
+    /// </summary>
+    public FinishMultiplierIdentity? HighestTouched()
+    {
+        var bones = new List<Bounds>();
+        foreach (var bone in SceneObject.FindGameObjectsWithTag(TandrelUtil.HAIR_BONE))
+            if (bone.ActiveInHierarchy && bone.GetComponent<Collider>() is { } collider)
+                bones.Add(collider.Bounds);
+        FinishMultiplierIdentity? best = null;
+        foreach (var platform in finishMultiplierIdentities)
+        {
+            if (platform is null || platform.GetComponent<Collider>() is not { } own)
+                continue;
+            var area = own.Bounds;
+            if ((best is null || platform.multiplierIndex > best.multiplierIndex) && bones.Exists(b => b.Intersects(area)))
+                best = platform;
+        }
+        return best;
     }
 
     public FinishMultiplierIdentity GetFirstMultiplier() => finishMultiplierIdentities[0];

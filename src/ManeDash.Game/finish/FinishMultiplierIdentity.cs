@@ -7,6 +7,7 @@ using ManeDash.Game.Services.Remote;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Rendering;
 using ManeDash.Platform.Scene;
+using ManeDash.Platform.Tweening;
 
 namespace ManeDash.Game.Finish;
 
@@ -21,6 +22,10 @@ public sealed partial class FinishMultiplierIdentity : Behaviour
     public GameManager? gameManager;
     public CameraMovement? cameraMovement;
     public int defaultMultiplier;
+
+    public const float NumberFlashScale = 1.45f;
+    public const float NumberFlashTime = 0.12f;
+    public const float NumberFlashPitchStep = 0.05f;
 
     private FinishController? finishController;
 
@@ -115,8 +120,17 @@ public sealed partial class FinishMultiplierIdentity : Behaviour
             return;
         if (GetComponent<Collider>() is { } own)
             own.Enabled = false;
+        Reach();
+    }
+
+    /// <summary>
+    /// Takes this platform as the one reached unless one paying more was reached before; once the finish has been
+    /// decided nothing moves the payout any more, so a late sway of the hair cannot pay what the player was not shown.
+    /// </summary>
+    public void Reach()
+    {
         gameManager ??= GameManager.instance;
-        if (gameManager is null || gameManager.GameWinMoney > multiplierIndex)
+        if (gameManager is null || gameManager.FinishDecided || gameManager.GameWinMoney > multiplierIndex)
             return;
         gameManager.SetLastMultiplier(this);
         if (PrefManager.GetHighScore() < defaultMultiplier && defaultMultiplier != 0)
@@ -124,6 +138,23 @@ public sealed partial class FinishMultiplierIdentity : Behaviour
         cameraMovement ??= CameraMovement.instance;
         if (multiplierIndex != 0 && AnimatableFinishCamera)
             cameraMovement?.CurrentOffset(this);
+        if (multiplierIndex != 0)
+            FlashNumber();
+    }
+
+    // The number the hair has just reached jumps out for a moment, with a note that climbs with the column.
+    private void FlashNumber()
+    {
+        MyTextMesh ??= FirstChildText();
+        if (MyTextMesh is null)
+            return;
+        var number = MyTextMesh.Transform;
+        var scale = number.LocalScale;
+        Tweens.Kill(number);
+        number.DOScale(scale * NumberFlashScale, NumberFlashTime).SetEase(Ease.OutQuad).SetLoops(2, LoopType.Yoyo)
+            .SetUpdate(TweenClock.Fixed, ignoreTimeScale: true).OnComplete(() => number.LocalScale = scale);
+        int step = Controller?.GetMultiplierIndex(this) ?? 0;
+        gameManager?.PlayAudio(Interface.Audio.AudioType.Collect, 1f + NumberFlashPitchStep * step);
     }
 
     private TextMesh? FirstChildText() =>

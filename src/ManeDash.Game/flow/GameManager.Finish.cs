@@ -9,6 +9,9 @@ public sealed partial class GameManager
     /// <summary>The furthest finish platform reached, or none.</summary>
     public FinishMultiplierIdentity? lastFinishMultiplier;
 
+    /// <summary>Set when the hair has finished stretching: the platform reached by then is the one shown and paid.</summary>
+    public bool FinishDecided { get; private set; }
+
     /// <summary>The accessory picked up on the track in this level, or none.</summary>
     public ItemOnLane? TakedOnLaneItem;
 
@@ -25,6 +28,11 @@ public sealed partial class GameManager
     /// </summary>
     public void AnimateFinish()
     {
+        // One outcome per level: decided here, from what the hair covers as the player sees it, and then kept.
+        if (FinishDecided)
+            return;
+        FinishController.instance?.HighestTouched()?.Reach();
+        FinishDecided = true;
         if (!lastFinishMultiplier)
         {
             var controller = FinishController.instance;

@@ -136,10 +136,10 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     public void SetDefaultQuality() => QualitySettings.SetQualityLevel(DefaultQualityLevel);
 
-    public void PlayAudio(AudioType type)
+    public void PlayAudio(AudioType type, float pitch = 1f)
     {
         if (AudioManager is not null)
-            AudioManager.PlayAudio(type);
+            AudioManager.PlayAudio(type, pitch);
     }
 
     /// <summary>The first collider of every object tagged "HairContact", in the order found; the hair strands collide with them.</summary>

@@ -26,6 +26,15 @@ public sealed partial class PlayerController
     public const float HairTweenDelay = 0.5f;
     public const float FailPanelDelay = 1f;
 
+    /// <summary>How far before the cutter that killed her a second chance puts the runner.</summary>
+    public const float RespawnGap = 3f;
+
+    /// <summary>Seconds of safety from cutters once the run goes on after a second chance.</summary>
+    public const float SecondChanceShield = 1.5f;
+
+    private double shieldedUntil = double.NegativeInfinity;
+    private Vector3? fellAt;
+
     /// <summary>Hair at or below this length sends no hair-progression event.</summary>
     public const int MinReportedHairLength = 2;
 
@@ -48,6 +57,7 @@ public sealed partial class PlayerController
             Analytics_Init.instance?.HairProgressionEvent(length);
 
         lastFallTrigger = other;
+        fellAt = Transform.Position;
         SetSecondChanceInfo();
 
         if (head is not null && neck is not null)
@@ -116,10 +126,9 @@ public sealed partial class PlayerController
         if (failAnimName == TandrelUtil.FALLBACK)
         {
             var locked = RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotation;
+            // The snapshot keeps the running constraints taken above: a second chance must not bring the freeze back.
             if (body is not null)
                 body.Constraints = locked;
-            if (secondChanceInfo is not null)
-                secondChanceInfo.rbConstraints = locked;
             if (hair is not null)
             {
                 var hairRoot = hair.Transform;
@@ -159,12 +168,16 @@ public sealed partial class PlayerController
     public void SecondChance()
     {
         Transform? respawn = null;
+        Vector3? beforeCutter = null;
         if (lastFallTrigger is not null)
         {
             lastFallTrigger.Enabled = true;
             respawn = lastFallTrigger.Transform.FindDeepChild(ReSpawnPointName);
+            // A cutter has no respawn point of its own: the runner comes back a few steps before it, in her lane.
+            if (respawn is null && !lastFallTrigger.CompareTag(TandrelUtil.FAIL))
+                beforeCutter = BeforeCutter(lastFallTrigger.Transform.Position);
         }
-        if (respawn is null)
+        if (respawn is null && beforeCutter is null)
         {
             Log.Message("ReSpawnPoint not exist! => PlayerPoint selected!");
             var level = gameManager?.LevelManager?.level;
@@ -196,13 +209,14 @@ public sealed partial class PlayerController
         }
 
         var body = Body;
-        if (respawn is not null)
+        if ((beforeCutter ?? respawn?.Position) is { } place)
         {
             if (body is not null)
-                body.Position = respawn.Position;
-            else
-                Transform.Position = respawn.Position;
+                body.Position = place;
+            Transform.Position = place;
         }
+        Transform.LocalEulerAngles = Vector3.Zero;
+        shieldedUntil = double.PositiveInfinity;
         if (SceneObject.GetComponent<SpringBoneSimulator>() is { } own)
             own.Enabled = true;
         if (hair?.GetComponent<Rigidbody>() is { } hairBody)
@@ -233,6 +247,25 @@ public sealed partial class PlayerController
         if (body is not null)
             body.Velocity = Vector3.Zero;
         SetSecondChanceInfo();
+    }
+
+    /// <summary>Where a second chance puts a runner a cutter killed: <see cref="RespawnGap"/> before it, where she fell sideways.</summary>
+    private Vector3 BeforeCutter(Vector3 cutter)
+    {
+        var at = fellAt ?? Transform.Position;
+        return new Vector3(at.X, at.Y, Math.Min(at.Z, cutter.Z) - RespawnGap);
+    }
+
+    /// <summary>
+    /// True for a moment after a second chance: from the respawn until <see cref="SecondChanceShield"/> seconds after
+    /// the run goes on, cutters neither cut nor kill, so the runner can get going.
+    /// </summary>
+    public bool IsShielded => SceneObject.Engine.Time.Time < shieldedUntil;
+
+    private void UpdateShield()
+    {
+        if (double.IsPositiveInfinity(shieldedUntil) && movementController is { FirstClick: true })
+            shieldedUntil = SceneObject.Engine.Time.Time + SecondChanceShield;
     }
 
     private void SetSecondChanceInfo()

@@ -19,6 +19,10 @@ public sealed partial class PlayerController
 {
     public const float CollectParticleLifetime = 1f;
     public static readonly Vector3 CollectParticleScale = new(2f, 2f, 2f);
+    public const float HairPopScale = 1.12f;
+    public const float HairPopTime = 0.08f;
+
+    private readonly PickupStreak streak = new();
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -66,7 +70,9 @@ public sealed partial class PlayerController
         {
             var root = hair.Transform;
             particleManager?.GetParticle(ParticleType.HairCollectParticle, root.Position, CollectParticleScale, root.EulerAngles, null, CollectParticleLifetime);
+            PopHair(root);
         }
+        gameManager?.PlayAudio(AudioType.Collect, streak.Take(SceneObject.Engine.Time.Time));
         hairBaseController?.AddHairBone();
         hairBaseController?.IncreamentCollectedHairCount();
         if (visualFeedBackFrequency != -1 && hairBaseController is not null)
@@ -86,6 +92,14 @@ public sealed partial class PlayerController
             LastSelectedHair = record;
         }
         Destroy(spray?.SceneObject ?? piece.SceneObject);
+    }
+
+    // The hair swells for a moment with each piece: from its own scale, so quick pick-ups never pile the swell up.
+    private void PopHair(Transform root)
+    {
+        Tweens.Kill(root);
+        root.LocalScale = hairScale;
+        root.DOScale(hairScale * HairPopScale, HairPopTime).SetEase(Ease.OutQuad).SetLoops(2, LoopType.Yoyo);
     }
 
     private void TakeLaneItem(Collider holder)

@@ -156,6 +156,7 @@ public sealed partial class PlayerController : Behaviour
 
     protected override void LateUpdate()
     {
+        UpdateShield();
         // After the animators: the neck has its pose for this frame.
         if (isGameFinish || headFollowPoint is null || neck is null)
             return;

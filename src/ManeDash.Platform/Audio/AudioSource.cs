@@ -67,13 +67,17 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <summary>Plays a clip over whatever is playing, at <paramref name="volumeScale"/> times the source's volume.</summary>
-    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    /// <param name="pitch">1 plays the clip as it is; 2 an octave higher and twice as fast.</param>
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f, float pitch = 1f)
     {
         if (clip is null || !CanPlay)
             return;
         oneShots.RemoveAll(o => o.Voice.IsFinished);
         float scale = Math.Max(0f, volumeScale);
-        oneShots.Add((Backend.Play(clip, Effective(scale), false), scale));
+        var voice = Backend.Play(clip, Effective(scale), false);
+        if (pitch != 1f)
+            voice.SetPitch(Math.Clamp(pitch, 0.25f, 4f));
+        oneShots.Add((voice, scale));
     }
 
     public void Pause()

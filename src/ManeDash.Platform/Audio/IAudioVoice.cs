@@ -11,6 +11,11 @@ public interface IAudioVoice
 
     void SetVolume(float volume);
 
+    /// <summary>Plays faster and higher (above 1) or slower and lower; a voice that cannot change pitch ignores it.</summary>
+    void SetPitch(float pitch)
+    {
+    }
+
     void Pause();
 
     void Resume();

@@ -58,7 +58,7 @@ public sealed class InputState
         GatherContacts(raw, fromTouchScreen);
         UpdateTouches(raw, fromTouchScreen);
 
-        bool rawHeld = fromTouchScreen || raw.PointerDown;
+        bool rawHeld = fromTouchScreen || raw.PointerDown || raw.Tapped;
         if (raw.Canceled && rawHeld)
             pointerSuppressed = true;
         else if (!rawHeld)
@@ -72,7 +72,7 @@ public sealed class InputState
         contacts.Clear();
         if (fromTouchScreen)
             contacts.AddRange(raw.Touches);
-        else if (raw.PointerDown)
+        else if (raw.PointerDown || raw.Tapped)
             contacts.Add(new RawTouch(PointerFingerId, raw.PointerPosition));
 
         // A canceled contact that is still down is not a new touch; it is ignored until it lifts.

@@ -23,4 +23,11 @@ public readonly record struct RawInputState(bool PointerDown, Vector2 PointerPos
     /// <see cref="TouchPhase.Canceled"/>, and contacts still held are ignored until they lift.
     /// </summary>
     public bool Canceled { get; init; }
+
+    /// <summary>
+    /// The pointer went down and up again since the last sample (a quick tap between two frames), at
+    /// <see cref="PointerPosition"/>. It reads as held for this one frame, so the tap is a press and a release and
+    /// not lost.
+    /// </summary>
+    public bool Tapped { get; init; }
 }

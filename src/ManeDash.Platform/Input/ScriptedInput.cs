@@ -59,11 +59,19 @@ public sealed class ScriptedInput : IInputSource
         }
 
         bool canceled = false;
+        bool wentDown = false;
+        Vector2 downAt = current;
         for (; applied < events.Count && events[applied].Time <= unscaledTime; applied++)
         {
             var next = events[applied];
             if (applied > 0)
                 current = events[applied - 1].PositionAt(next.Time, current);
+            // Only a press since the last sample can be a tap; a rewind folds old presses again.
+            if (next.Down == true && !down && next.Time > lastSampleTime && !double.IsNegativeInfinity(lastSampleTime))
+            {
+                wentDown = true;
+                downAt = next.PositionAt(next.Time, current);
+            }
             down = next.Down ?? down;
             current = next.PositionAt(next.Time, current);
             canceled |= next.Cancel && next.Time > lastSampleTime;
@@ -72,6 +80,9 @@ public sealed class ScriptedInput : IInputSource
             current = events[applied - 1].PositionAt(unscaledTime, current);
 
         lastSampleTime = unscaledTime;
+        // Down and up again between two samples: a tap where the press came.
+        if (wentDown && !down && !canceled)
+            return new RawInputState(false, downAt) { Tapped = true };
         return new RawInputState(down, current) { Canceled = canceled };
     }
 

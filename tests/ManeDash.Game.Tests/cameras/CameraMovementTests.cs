@@ -57,9 +57,10 @@ public sealed class CameraMovementTests
 
     [Theory]
     [InlineData(1, 8f, -10f)]
-    [InlineData(21, 8.5f, -20f)]
-    [InlineData(41, 9f, -30f)]
-    public void TheOffsetMovesBackAndUpWithTheLongestStrand(int bones, float y, float z)
+    [InlineData(2, 8.0238f, -10.4758f)]
+    [InlineData(21, 8.2162f, -14.3233f)]
+    [InlineData(41, 8.2454f, -14.9084f)]
+    public void TheOffsetMovesBackAndUpWithTheLongestStrandAndLevelsOffShortOfTheBound(int bones, float y, float z)
     {
         var (game, camera, _) = Scene(1);
         using var _game = game;
@@ -72,6 +73,7 @@ public sealed class CameraMovementTests
         Assert.Equal(y, camera.TargetOffset.Y, 4);
         Assert.Equal(z, camera.TargetOffset.Z, 4);
         Assert.Equal(0.4f, camera.offsetLerpTime);
+        Assert.InRange(-10f - camera.TargetOffset.Z, 0f, CameraMovement.MaxPullBack);
     }
 
     [Fact]
@@ -146,11 +148,12 @@ public sealed class CameraMovementTests
         Assert.Equal(CameraMovement.SwingParentName, parent!.SceneObject.Name);
         Assert.Same(finishPoint, camera.followObject);
         Assert.Equal(180f, MathF.Abs(parent.EulerAngles.Y), 1);
-        // The parent stood 15 ahead; the camera's local move by (0.2, −3.55, −18) is seen from the far side.
-        var expected = start + new Vector3(0f, 0f, 15f) + new Vector3(-0.2f, -3.55f, 33f);
+        // The camera's local move by (0.2, −3.55, −18) is seen from the far side; the pivot is placed so the turn ends
+        // the same distance in front of the runner however far back the hair had pulled the camera.
+        var expected = start + new Vector3(-0.2f, -3.55f, 0f);
         Assert.Equal(expected.X, camera.Transform.Position.X, 2);
         Assert.Equal(expected.Y, camera.Transform.Position.Y, 2);
-        Assert.Equal(expected.Z, camera.Transform.Position.Z, 2);
+        Assert.Equal(runner.Transform.Position.Z + CameraMovement.FinishSwingDistance, camera.Transform.Position.Z, 2);
         Assert.Equal(32f, camera.Transform.LocalEulerAngles.X, 1);
     }
 

@@ -61,6 +61,11 @@ public static class PrefManager
 
     public static void SetVibration(int value) => Store.SetInt(TandrelUtil.PKEY_VIBRATION, value);
 
+    /// <summary>1 when the player asked for less motion: no camera shake.</summary>
+    public static int GetReducedMotion() => Store.GetInt(TandrelUtil.PKEY_REDUCED_MOTION, 0);
+
+    public static void SetReducedMotion(int value) => Store.SetInt(TandrelUtil.PKEY_REDUCED_MOTION, value);
+
     public static bool IsNoADPurchased() => Store.GetInt(TandrelUtil.PKEY_NO_AD_PURCHASE, 0) == 1;
 
     public static void SetNoAdPurchase(int value) => Store.SetInt(TandrelUtil.PKEY_NO_AD_PURCHASE, value);

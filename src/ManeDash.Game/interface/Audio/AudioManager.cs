@@ -11,7 +11,8 @@ public sealed class AudioManager : ScriptableBase
     public AudioClip[] clips = [];
 
     /// <summary>A one-shot effect on an object of its own that is destroyed when the clip ends; nothing while the sound switch is off.</summary>
-    public void PlayAudio(AudioType type)
+    /// <param name="pitch">1 as recorded; above 1 higher (a streak of pick-ups climbs this way).</param>
+    public void PlayAudio(AudioType type, float pitch = 1f)
     {
         if (PrefManager.GetSound() == 0)
             return;
@@ -19,8 +20,8 @@ public sealed class AudioManager : ScriptableBase
         if (clip is null)
             return;
         var source = new SceneObject(clip.Name).AddComponent<AudioSource>();
-        source.PlayOneShot(clip);
-        EngineObject.Destroy(source.SceneObject, clip.Length);
+        source.PlayOneShot(clip, 1f, pitch);
+        EngineObject.Destroy(source.SceneObject, clip.Length / MathF.Max(pitch, 0.25f));
     }
 
     /// <summary>A source holding the clip, not yet playing (the caller plays it); null while the sound switch is off or without the clip.</summary>

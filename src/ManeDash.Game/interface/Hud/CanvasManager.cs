@@ -96,7 +96,7 @@ public sealed partial class CanvasManager : Singleton<CanvasManager>
         if (levelText is not null)
             levelText.Content = TandrelUtil.LVL_TEXT + PrefManager.GetLevel().ToString(CultureInfo.InvariantCulture);
         if (moneyText is not null)
-            moneyText.Content = PrefManager.GetMoney().ToString(CultureInfo.InvariantCulture);
+            moneyText.Content = Rewards.Panels.MoneyParticle.ShownMoney.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>After a language change: the texts written here rather than by a label.</summary>

@@ -1,4 +1,6 @@
+using ManeDash.Game.Cameras;
 using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Assets;
 using ManeDash.Game.Hair;
 using ManeDash.Game.Interface.Audio;
 using ManeDash.Game.Runner;
@@ -19,6 +21,10 @@ public class Scissor : Behaviour
 {
     /// <summary>A piece cut off by a cutter falls for this long before it goes.</summary>
     public const float CutPieceLifetime = 3f;
+    public const float SparkLifetime = 0.6f;
+    public const float ShakeStrength = 0.18f;
+    public const float ShakeTime = 0.25f;
+    public static readonly System.Numerics.Vector3 SparkScale = new(1.2f);
 
     /// <summary>The camera follows the shorter hair this long after a cut, once for all cuts in between.</summary>
     public const float CameraUpdateDelay = 2f;
@@ -55,6 +61,8 @@ public class Scissor : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         gameManager ??= GameManager.instance;
+        if (PlayerController.instance is { IsShielded: true })
+            return;
         if (other.CompareTag(TandrelUtil.HAIR_BONE) && gameManager is { gameFinish: false } && canCut)
             CutHair(other);
         else if (other.CompareTag(TandrelUtil.PLAYER) && canKillCharacter && canCut)
@@ -63,13 +71,16 @@ public class Scissor : Behaviour
 
     private void CutHair(Collider other)
     {
+        var follower = other.SceneObject;
         if (hasHaptic)
         {
             hasHaptic = false;
             gameManager?.PlayAudio(AudioType.Cut);
             AdvancedHaptic();
+            // Sparks where the blade met the hair, and a jolt of the camera.
+            gameManager?.ParticleManager?.GetParticle(ParticleType.BulletCrash, follower.Transform.Position, SparkScale, System.Numerics.Vector3.Zero, null, SparkLifetime);
+            CameraMovement.instance?.Shake(ShakeStrength, ShakeTime);
         }
-        var follower = other.SceneObject;
         var end = follower.Transform.Descendants(includeInactive: true).FirstOrDefault(t => !t.SceneObject.ActiveInHierarchy);
         follower.GetComponent<HairBoneController>()?.CutHair(end?.SceneObject, Transform, System.Numerics.Vector3.Zero, CutPieceLifetime);
 
@@ -88,6 +99,7 @@ public class Scissor : Behaviour
     {
         var player = PlayerController.instance;
         (player?.SceneObject ?? other.SceneObject).Tag = TandrelUtil.UNTAGGED;
-        player?.GameEnd(false, guillotine ? TandrelUtil.FALLBACK : TandrelUtil.FAIL, null);
+        // The cutter is remembered as what ended the run, so a second chance can put the runner back just before it.
+        player?.GameEnd(false, guillotine ? TandrelUtil.FALLBACK : TandrelUtil.FAIL, GetComponent<Collider>() ?? GetComponentInChildren<Collider>());
     }
 }

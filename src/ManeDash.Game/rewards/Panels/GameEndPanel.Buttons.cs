@@ -12,15 +12,19 @@ namespace ManeDash.Game.Rewards.Panels;
 // The buttons of the level-end cards and where each leads: the payment, the next level, a retry, a second chance.
 public sealed partial class GameEndPanel
 {
+    /// <summary>A payment has begun (a video on its way or a claim): the money buttons stay locked until the level moves on.</summary>
+    public bool PayoutStarted { get; private set; }
+
     /// <summary>The multiply button: a rewarded video; while one plays, neither money button can be pressed.</summary>
     public void GetMultipliedMoneyButton()
     {
+        if (PayoutStarted)
+            return;
         gameManager?.ShowRewardedAD(ADType.x3ADButton, ButtonRect(adButton), hasRewarded =>
         {
             if (!hasRewarded)
                 return;
-            SetMoneyButtons(false);
-            canvasManager?.ControlShopButton(false);
+            LockPayout();
         });
     }
 
@@ -32,10 +36,20 @@ public sealed partial class GameEndPanel
         FlyFrom(adButton, EventInfoType.level_completed_claimx3);
     }
 
-    /// <summary>The plain claim (and the multiply button's fallback when its video was skipped or failed).</summary>
+    /// <summary>The plain claim button; a press during a payment is ignored.</summary>
     public void GetButton()
     {
-        SetMoneyButtons(true);
+        if (PayoutStarted)
+            return;
+        Claim();
+    }
+
+    /// <summary>The multiply button's video was skipped or failed: the money is claimed as it is.</summary>
+    public void ClaimAfterVideo() => Claim();
+
+    private void Claim()
+    {
+        LockPayout();
         Analytics_Init.instance?.ButtonEvent(EventInfoType.claim_button);
         MoveStreamStart(getMoneyButton);
         if (InterOnGameEnd && InterToggle)
@@ -48,6 +62,11 @@ public sealed partial class GameEndPanel
             return;
         }
         MoneyParticle.instance?.MoneyFly(true, EventInfoType.diamond, EventInfoType.level_completed);
+    }
+
+    private void LockPayout()
+    {
+        PayoutStarted = true;
         SetMoneyButtons(false);
         canvasManager?.ControlShopButton(false);
     }

@@ -9,6 +9,7 @@ using ManeDash.Game.Services.Remote;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Tweening;
 using ManeDash.Platform.UI;
+using ManeDash.Platform.UI.Tweens;
 using UiText = ManeDash.Platform.UI.Text;
 
 namespace ManeDash.Game.Rewards.Panels;
@@ -31,6 +32,8 @@ public sealed partial class GameEndPanel : Singleton<GameEndPanel>
     public const float AD_PULSE_TIME = 0.75f;
     public const float AD_PULSE_OVERSHOOT = 2f;
     public const string MONEY_SIZE_OPEN = " <size=60>";
+    public const float EASE_IN_TIME = 0.28f;
+    public const float EASE_IN_FROM = 0.92f;
     public const string MONEY_SIZE_CLOSE = "</size>";
 
     public SceneObject[] gameEndPanels = [];
@@ -141,7 +144,10 @@ public sealed partial class GameEndPanel : Singleton<GameEndPanel>
         if (isGameWin && (remoteManager?.IsDynamicRewardedLevel() ?? false))
             index = DYNAMIC_WIN_PANEL;
         if (index < gameEndPanels.Length)
+        {
             gameEndPanels[index].SetActive(true);
+            EaseIn(gameEndPanels[index]);
+        }
 
         if (isGameWin)
         {
@@ -194,7 +200,11 @@ public sealed partial class GameEndPanel : Singleton<GameEndPanel>
             t.DOScale(t.LocalScale * AD_PULSE, AD_PULSE_TIME).SetEase(Ease.OutBack, AD_PULSE_OVERSHOOT).SetLoops(-1, LoopType.Yoyo);
         }
         float wait = remoteManager?.GetButtonWaitingTime ?? RemoteManager.Service.GetInt(RemoteManager.GET_BUTTON_WAITING_TIME, 2);
-        Invoke(() => getMoneyButton?.SetActive(true), wait);
+        Invoke(() =>
+        {
+            if (!PayoutStarted)
+                getMoneyButton?.SetActive(true);
+        }, wait);
     }
 
     /// <summary>The multiply button's label: the claim word and the multiplied amount, larger.</summary>
@@ -204,9 +214,27 @@ public sealed partial class GameEndPanel : Singleton<GameEndPanel>
     private void GiftOpened()
     {
         canvasManager?.ShowroomPanel();
-        SetMoneyButtons(true);
-        canvasManager?.ControlShopButton(true);
+        if (!PayoutStarted)
+        {
+            SetMoneyButtons(true);
+            canvasManager?.ControlShopButton(true);
+        }
         giftBoxGO?.Transform.Parent?.SceneObject.SetActive(false);
+    }
+
+    /// <summary>A card fades in and settles from a little smaller, rather than appearing at once.</summary>
+    public void EaseIn(SceneObject panel)
+    {
+        var group = panel.GetComponent<CanvasGroup>() ?? panel.AddComponent<CanvasGroup>();
+        var t = panel.Transform;
+        Tweens.Kill(t);
+        Tweens.Kill(group);
+        group.Alpha = 0f;
+        group.DOFade(1f, EASE_IN_TIME).SetEase(Ease.OutQuad);
+        if (!authoredScales.TryGetValue(t, out var full))
+            authoredScales[t] = full = t.LocalScale;
+        t.LocalScale = full * EASE_IN_FROM;
+        t.DOScale(full, EASE_IN_TIME).SetEase(Ease.OutBack);
     }
 
     private void Grow(Transform? t)

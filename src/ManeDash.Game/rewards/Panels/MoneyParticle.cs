@@ -31,6 +31,8 @@ public sealed class MoneyParticle : Singleton<MoneyParticle>
     public const float COUNT_TIME = 1f;
     public const float END_WAIT = 1.5f;
     public const int PATH_RESOLUTION = 10;
+    public const double TICK_INTERVAL = 0.07;
+    public const float TICK_PITCH = 1.6f;
 
     /// <summary>
     /// The flight's bends, as the design gives them, are in the units of a camera-space canvas about twelve units
@@ -50,6 +52,13 @@ public sealed class MoneyParticle : Singleton<MoneyParticle>
     public UiText? moneyText;
 
     private Routine? stream;
+    private int? notYetCounted;
+
+    /// <summary>
+    /// What a money counter should show now: the stored money, except while a payment's icons are still on their way,
+    /// when the counter keeps the money from before it until the count-up starts.
+    /// </summary>
+    public static int ShownMoney => instance is { notYetCounted: int before } ? before : PrefManager.GetMoney();
 
     /// <summary>True once this load's stream has started.</summary>
     public bool HasFlown => stream is not null;
@@ -73,6 +82,7 @@ public sealed class MoneyParticle : Singleton<MoneyParticle>
     {
         int before = PrefManager.GetMoney();
         int amount = GameManager.instance?.GameWinMoney ?? 0;
+        notYetCounted = before;
         Analytics_Init.instance?.TransactionEvent(type, amount, before + amount, source);
         PrefManager.ChangeMoney(amount);
 
@@ -139,9 +149,25 @@ public sealed class MoneyParticle : Singleton<MoneyParticle>
 
     private void CountUp(int from)
     {
+        notYetCounted = null;
         if (moneyText is null)
             return;
-        moneyText.Content = from.ToString(CultureInfo.InvariantCulture);
-        moneyText.DOCounter(PrefManager.GetMoney(), COUNT_TIME);
+        // The counter only ever moves towards the stored money: a counter already showing more than the money before
+        // the payment (it was refreshed while a video played) counts on from there instead of jumping back.
+        if (!int.TryParse(moneyText.Content, NumberStyles.Integer, CultureInfo.InvariantCulture, out int shown) || shown < from)
+            moneyText.Content = from.ToString(CultureInfo.InvariantCulture);
+        var text = moneyText;
+        string last = text.Content;
+        double lastTick = double.NegativeInfinity;
+        text.DOCounter(PrefManager.GetMoney(), COUNT_TIME).OnUpdate(() =>
+        {
+            // A tick as the digits roll, no more often than the ear can tell them apart.
+            double now = SceneObject.Engine.Time.UnscaledTime;
+            if (text.Content == last || now - lastTick < TICK_INTERVAL)
+                return;
+            last = text.Content;
+            lastTick = now;
+            GameManager.instance?.PlayAudio(AudioType.GeneralButton, TICK_PITCH);
+        });
     }
 }

@@ -15,7 +15,7 @@ public sealed class MoneyUIController : Singleton<MoneyUIController>
     {
         moneyText = GetComponentInChildren<UiText>(includeInactive: true);
         if (moneyText is not null)
-            moneyText.Content = PrefManager.GetMoney().ToString(CultureInfo.InvariantCulture);
+            moneyText.Content = MoneyParticle.ShownMoney.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>After <paramref name="delay"/> seconds, counts from the number shown to the stored money over <paramref name="time"/> seconds.</summary>

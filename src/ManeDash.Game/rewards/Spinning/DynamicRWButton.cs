@@ -14,6 +14,8 @@ public sealed class DynamicRWButton : Behaviour, IPointerDownHandler
         // A frozen arrow leaves the button shown but not interactable: a second press must not ask for a second video.
         if (GetComponent<Button>() is { } button && !button.IsInteractable())
             return;
+        if (DynamicRewardedController.instance is { PayoutStarted: true })
+            return;
         GameManager.instance?.ShowRewardedAD(ADType.DynamicRewardButton, Transform as RectTransform, hasRewarded =>
         {
             if (hasRewarded)

@@ -11,8 +11,12 @@ namespace ManeDash.Game.Rewards.Spinning;
 public sealed partial class DynamicRewardedController
 {
     /// <summary>A video is on its way: the arrow stops, its zone lights up and the buttons wait for the result.</summary>
+    /// <summary>A payment has begun (the arrow frozen for a video, or a claim): no button comes back until the level moves on.</summary>
+    public bool PayoutStarted { get; private set; }
+
     public void HasRewardedProcess()
     {
+        PayoutStarted = true;
         Tweens.Kill(TWEEN_ID);
         var zone = Zone(lastIndex);
         zone?.AnimateDynamicReward();
@@ -34,11 +38,19 @@ public sealed partial class DynamicRewardedController
     }
 
     /// <summary>The video was skipped or failed: the money is claimed as it is.</summary>
-    public void OnRewardedSkipped() => GetButton();
+    public void OnRewardedSkipped() => Claim();
 
     /// <summary>The plain claim: the finish's money, with an interstitial first when the remote settings put one here.</summary>
     public void GetButton()
     {
+        if (PayoutStarted)
+            return;
+        Claim();
+    }
+
+    private void Claim()
+    {
+        PayoutStarted = true;
         ClaimStates();
         Analytics_Init.instance?.ButtonEvent(EventInfoType.claim_button);
         MoveStreamStart(getButton);
@@ -55,7 +67,6 @@ public sealed partial class DynamicRewardedController
             return;
         }
         MoneyParticle.instance?.MoneyFly(true, EventInfoType.diamond, EventInfoType.level_completed);
-        ClaimStates();
     }
 
     private void ClaimStates()

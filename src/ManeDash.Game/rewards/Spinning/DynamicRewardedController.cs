@@ -151,7 +151,7 @@ public sealed partial class DynamicRewardedController : Singleton<DynamicRewarde
 
     private void ShowClaim()
     {
-        if (getButton is null)
+        if (getButton is null || PayoutStarted)
             return;
         getButton.SceneObject.SetActive(true);
         getButton.LocalScale = Vector3.Zero;
@@ -161,7 +161,8 @@ public sealed partial class DynamicRewardedController : Singleton<DynamicRewarde
     private void GiftOpened()
     {
         CanvasManager.instance?.ShowroomPanel();
-        ShowButtons(interactable: true);
+        if (!PayoutStarted)
+            ShowButtons(interactable: true);
         giftBoxGO?.Transform.Parent?.SceneObject.SetActive(false);
     }
 

@@ -83,7 +83,7 @@ public sealed partial class AdvertisementManager
                 GameEndPanel.instance?.RetryButton();
                 break;
             case ADType.x3ADButton:
-                GameEndPanel.instance?.GetButton();
+                GameEndPanel.instance?.ClaimAfterVideo();
                 break;
             case ADType.ChestADButton:
                 KeyPanelController.instance?.ContinueButton();

@@ -66,6 +66,9 @@ public sealed class HouseAdService : IAdService
 
     public bool CrossPromoShown { get; private set; }
 
+    /// <summary>Taps on the cross-promotion widget (a store would open the promoted game's page).</summary>
+    public int CrossPromoClicks { get; private set; }
+
     /// <summary>Full-screen ads that went on screen, by format.</summary>
     public int InterstitialsShown { get; private set; }
 
@@ -196,7 +199,7 @@ public sealed class HouseAdService : IAdService
         CrossPromoShown = true;
         if (!Instant && CrossPromo is not { IsAlive: true })
         {
-            CrossPromo = new HouseCrossPromo(CanvasRoot(), Captions);
+            CrossPromo = new HouseCrossPromo(CanvasRoot(), Captions, () => CrossPromoClicks++);
             CrossPromo.Root.Transform.SetAsFirstSibling();
         }
     }

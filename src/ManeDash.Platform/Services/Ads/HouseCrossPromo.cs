@@ -9,7 +9,8 @@ namespace ManeDash.Platform.Services.Ads;
 
 /// <summary>
 /// The cross-promotion widget of the start screen: the house game's icon in a white frame with a "NEW" badge and a
-/// label, gently bobbing. It takes no touches, so the first touch of a level can land anywhere.
+/// label, gently bobbing. It takes its own touches: a tap on it is the player asking for the other game, not the
+/// start of a run.
 /// </summary>
 public sealed class HouseCrossPromo
 {
@@ -17,15 +18,16 @@ public sealed class HouseCrossPromo
     private readonly UiText badgeText;
     private readonly UiText labelText;
 
-    public HouseCrossPromo(Transform parent, AdCaptions captions)
+    public HouseCrossPromo(Transform parent, AdCaptions captions, Action onClick)
     {
         var ui = UiSystem.For(parent.SceneObject.Engine);
         Root = UiObjects.Create("CrossPromo", parent, new Vector2(0f, 0.5f), new Vector2(220f, 280f), new Vector2(150f, 330f));
         var t = Root.Transform;
         var centre = new Vector2(0.5f);
         var card = HouseAdUi.Picture(t, "Frame", centre, new Vector2(200f, 200f), new Vector2(0f, 30f),
-            ui.Sprites.Get(BuiltInSprites.RoundedRect), Color.White, sliced: true);
+            ui.Sprites.Get(BuiltInSprites.RoundedRect), Color.White, sliced: true, raycast: true);
         frame = card.RectTransform;
+        card.SceneObject.AddComponent(new Button { PressedScale = 1f }).OnClick.AddListener(onClick);
         HouseAdUi.Picture(card.Transform, "Icon", centre, new Vector2(176f, 176f), Vector2.Zero, HouseAdArt.Get(ui, HouseAdArt.Icon), Color.White);
         var badge = HouseAdUi.Picture(card.Transform, "New", new Vector2(1f, 1f), new Vector2(96f, 46f), new Vector2(-14f, -2f),
             ui.Sprites.Get(BuiltInSprites.Pill), HouseAdArt.Accent, sliced: true);
