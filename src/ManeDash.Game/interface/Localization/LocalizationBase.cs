@@ -57,6 +57,13 @@ public class LocalizationBase
     public string ALREADY_RESTORED_TEXT = "";
     public string FAILED_RESTORE_TEXT = "";
     public string MUSIC_TEXT = "";
+    public string REDUCED_MOTION_TEXT = "";
+    public string MUSIC_VOLUME_TEXT = "";
+    public string EFFECTS_VOLUME_TEXT = "";
+    public string SETTINGS_TEXT = "";
+    public string PAUSED_TEXT = "";
+    public string QUIT_TEXT = "";
+    public string NO_ADS_TEXT = "";
     public string[] VISUAL_FEEDBACK_TEXTS = [];
 
     /// <summary>The key a label of this kind shows; the empty text for a value outside the enumeration.</summary>
