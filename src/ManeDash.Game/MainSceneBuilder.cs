@@ -1,5 +1,6 @@
 using ManeDash.Game.Flow;
 using ManeDash.Game.Hair.Building;
+using ManeDash.Game.Interface.Audio;
 using ManeDash.Game.Interface.Hud;
 using ManeDash.Game.Interface.Localization;
 using ManeDash.Game.Levels.Construction;
@@ -7,6 +8,7 @@ using ManeDash.Game.Runner.Character;
 using ManeDash.Game.Services.Ads;
 using ManeDash.Game.Services.Analytics;
 using ManeDash.Game.Services.Remote;
+using ManeDash.Platform.Audio;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Scene;
 
@@ -33,5 +35,15 @@ public static class MainSceneBuilder
         HairSceneParts.Build();
         RunnerSceneParts.Build();
         InterfaceBuilder.Build();
+        BuildMusic();
+    }
+
+    // After the interface, which gives the audio manager the music.
+    private static void BuildMusic()
+    {
+        var clip = Array.Find(GameContent.Managers(Engine.Current), m => m is AudioManager) is AudioManager audio ? audio.FindClip(AudioType.BGMusic) : null;
+        var music = new SceneObject(nameof(BGMusicController));
+        music.AddComponent(new AudioSource { Clip = clip, Loop = true });
+        music.AddComponent<BGMusicController>();
     }
 }

@@ -1,3 +1,4 @@
+using ManeDash.Game.Interface.Audio;
 using System.Numerics;
 using ManeDash.Game.Cameras;
 using ManeDash.Game.Finish;
@@ -42,6 +43,7 @@ public sealed partial class PlayerController
         CanvasManager.instance?.GameEndCanvas(true);
         if (gameManager is not null)
             gameManager.ActiveStatus = GameStatus.Finish;
+        gameManager?.PlayAudio(isWin ? AudioType.Finish : AudioType.Fail);
 
         int length = HairLength();
         if (length > MinReportedHairLength)

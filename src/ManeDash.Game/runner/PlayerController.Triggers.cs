@@ -69,6 +69,7 @@ public sealed partial class PlayerController
         }
         hairBaseController?.AddHairBone();
         hairBaseController?.IncreamentCollectedHairCount();
+        gameManager?.PlayAudio(AudioType.Collect);
         if (visualFeedBackFrequency != -1 && hairBaseController is not null)
         {
             var longest = hairBaseController.GetLongestHairStrand();
