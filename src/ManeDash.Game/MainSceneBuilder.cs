@@ -7,7 +7,9 @@ using ManeDash.Game.Levels.Construction;
 using ManeDash.Game.Runner.Character;
 using ManeDash.Game.Services.Ads;
 using ManeDash.Game.Services.Analytics;
+using ManeDash.Game.Services.Purchases;
 using ManeDash.Game.Services.Remote;
+using ManeDash.Game.Services.Review;
 using ManeDash.Platform.Audio;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Scene;
@@ -25,6 +27,7 @@ public static class MainSceneBuilder
         new SceneObject(nameof(Analytics_Init)).AddComponent<Analytics_Init>();
         new SceneObject(nameof(RemoteManager)).AddComponent<RemoteManager>();
         new SceneObject(nameof(AdvertisementManager)).AddComponent<AdvertisementManager>();
+        new SceneObject(nameof(IAPManager)).AddComponent<IAPManager>();
         var language = new SceneObject(nameof(LanguageInitializer)).AddComponent<LanguageInitializer>();
         new SceneObject(nameof(GameManager)).AddComponent(new GameManager
         {
@@ -32,6 +35,7 @@ public static class MainSceneBuilder
             LanguageInitializer = language,
         });
         new SceneObject(nameof(ObjectManager)).AddComponent<ObjectManager>();
+        new SceneObject(nameof(CheckInternetConnection)).AddComponent<CheckInternetConnection>();
         HairSceneParts.Build();
         RunnerSceneParts.Build();
         InterfaceBuilder.Build();

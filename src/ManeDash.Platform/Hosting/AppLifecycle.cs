@@ -25,6 +25,11 @@ public sealed class AppLifecycle
     /// <summary>Raised with the new state each time the focus comes or goes.</summary>
     public event Action<bool>? FocusChanged;
 
+    /// <summary>Raised when the player asks to go back (Esc, the gamepad's start button).</summary>
+    public event Action? BackRequested;
+
+    public void Back() => BackRequested?.Invoke();
+
     public void SetFocused(bool focused)
     {
         if (focused == Focused)
