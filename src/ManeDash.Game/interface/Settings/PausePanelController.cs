@@ -1,4 +1,5 @@
 using ManeDash.Game.Flow;
+using ManeDash.Game.Flow.Preferences;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Services.Ads;
@@ -65,6 +66,8 @@ public sealed class PausePanelController : Singleton<PausePanelController>
         var time = SceneObject.Engine.Time;
         timeScale = time.TimeScale;
         time.TimeScale = 0f;
+        // The cross-promotion sits above every canvas of the game.
+        GameManager.instance?.CrossPromo(false);
         pausePanel?.SetActive(true);
     }
 
@@ -75,6 +78,8 @@ public sealed class PausePanelController : Singleton<PausePanelController>
         paused = false;
         SceneObject.Engine.Time.TimeScale = timeScale;
         pausePanel?.SetActive(false);
+        if (GameManager.instance is { ActiveStatus: GameStatus.Start } game)
+            game.CrossPromo(!game.debugActive && !PrefManager.IsNoADPurchased());
     }
 
     /// <summary>Leaves the pause for the settings, which freeze the game themselves and give its time back when they close.</summary>

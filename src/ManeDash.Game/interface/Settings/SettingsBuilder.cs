@@ -38,8 +38,11 @@ public static class SettingsBuilder
             vibrateOffSprite = UiParts.Sprite(SettingsSprites.VibrateOff),
         });
 
-        var gear = UiParts.Picture(hud, "SettingsButton", SettingsSprites.Gear, TopLeft, new Vector2(120f, 120f), new Vector2(100f, -118f), Color.White,
-            raycast: true, pivot: UiParts.Centre);
+        // On a dark disc, so the gear reads over the sky and the road alike.
+        var disc = UiParts.Picture(hud, "SettingsButtonDisc", BuiltInSprites.Circle, TopLeft, new Vector2(132f, 132f), new Vector2(100f, -118f),
+            P.Ink.WithAlpha(0.55f), pivot: UiParts.Centre);
+        var gear = UiParts.Picture(disc.Transform, "SettingsButton", SettingsSprites.Gear, UiParts.Centre, new Vector2(104f, 104f), Vector2.Zero, Color.White,
+            raycast: true);
         var gearButton = gear.SceneObject.AddComponent(new Button { TargetGraphic = gear });
         gearButton.OnClick.AddListener(controller.ActivateSettingPanel);
         gear.SceneObject.AddComponent(new Audio.AudioClick());

@@ -68,7 +68,7 @@ public sealed class ReviewDialogService : IReviewService
             if (drawn)
             {
                 Dialog = ServiceDialog.Show(engine, "ReviewPrompt", "Enjoying Mane Dash?",
-                    "A few stars on the store help the game a lot.",
+                    "A few stars on the store help a lot.",
                     ("Rate", true, () => Answer(ReviewAnswer.Rate, info)),
                     ("Later", false, () => Answer(ReviewAnswer.Later, info)),
                     ("Never", false, () => Answer(ReviewAnswer.Never, info)));
