@@ -1,5 +1,6 @@
 using System.Numerics;
 using ManeDash.Game;
+using ManeDash.Game.Bot;
 using ManeDash.Game.Flow;
 using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Hosting;
@@ -25,7 +26,7 @@ public sealed class PlayerSession : IDisposable
     private readonly bool ownsRoot;
 
     public PlayerSession(StoreBehaviour store = StoreBehaviour.Confirm, string? root = null, Action<MemoryRemoteConfig>? remote = null,
-        Action<IKeyValueStore>? prefs = null, Action<Engine>? services = null)
+        Action<IKeyValueStore>? prefs = null, Action<Engine>? services = null, bool bot = false)
     {
         ownsRoot = root is null;
         this.root = root ?? Path.Combine(Path.GetTempPath(), "manedash-game-tests", Guid.NewGuid().ToString("N"));
@@ -38,7 +39,7 @@ public sealed class PlayerSession : IDisposable
             Log = Log,
             Data = Data,
             Store = new JsonFileStore(Data.PathOf("prefs.json"), Log),
-            Input = Finger,
+            Input = bot ? BotFinger : Finger,
         };
         Host = new HeadlessHost(options);
         prefs?.Invoke(Engine.Store);
@@ -52,8 +53,18 @@ public sealed class PlayerSession : IDisposable
         services?.Invoke(Engine);
         GameSetup.Configure(Engine);
         Host.Load(GameSetup.MainScene);
+        if (bot)
+        {
+            Bot = new AutoplayBot(Engine, BotFinger, 1);
+            Bot.Attach();
+        }
         Host.Frames(5);
     }
+
+    /// <summary>With <c>bot</c>, the autoplay bot plays through this finger.</summary>
+    public LiveInput BotFinger { get; } = new();
+
+    public AutoplayBot? Bot { get; }
 
     public HeadlessHost Host { get; }
 
