@@ -16,7 +16,7 @@ namespace ManeDash.Game.Rewards.LongHair;
 /// <summary>
 /// The start screen's offer of a run with longer hair, on some levels: paid with money or with a rewarded ad as the
 /// remote pattern says (an ad when the money does not cover the price). Taking it adds <c>LongHairCount</c> pieces and
-/// starts the run; with the preview the hair grows before the ad, and goes again if the ad is not watched.
+/// starts the run; with the preview the hair grows before the ad, and those pieces go again if the ad is not watched.
 /// </summary>
 public sealed class LongHairButton : Singleton<LongHairButton>
 {
@@ -32,6 +32,9 @@ public sealed class LongHairButton : Singleton<LongHairButton>
     public bool startLongerWithAD;
 
     private Button? button;
+
+    // The pieces the preview added; a skipped ad takes back only these, not the hair the runner started with.
+    private int previewPieces;
 
     protected override void Start()
     {
@@ -103,6 +106,7 @@ public sealed class LongHairButton : Singleton<LongHairButton>
             Disable();
             if (remoteManager.StartLongerHasPreview)
             {
+                previewPieces = remoteManager.LongHairCount;
                 gameManager.MakeLongHair(-1);
                 Invoke(() => gameManager.ShowRewardedAD(ADType.LongHairRewardButton, rect, null), PreviewSeconds);
             }
@@ -130,7 +134,11 @@ public sealed class LongHairButton : Singleton<LongHairButton>
         RemoveHair();
     }
 
-    public void RemoveHair() => hairBaseController?.CutHairManually();
+    public void RemoveHair()
+    {
+        hairBaseController?.RemoveHairBone(previewPieces);
+        previewPieces = 0;
+    }
 
     private void Disable()
     {
