@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using ManeDash.Game.Services.Review;
+using ManeDash.Game.Tests.Settings;
+using ManeDash.Platform.Diagnostics;
+using ManeDash.Platform.Services;
+using ManeDash.Platform.Services.Review;
+using ManeDash.Platform.Services.Web;
+
+namespace ManeDash.Game.Tests.Review;
+
+public sealed class ReviewAndConnectivityTests : IDisposable
+{
+    private readonly List<PlayerSession> sessions = [];
+
+    public void Dispose()
+    {
+        foreach (var s in sessions)
+            s.Dispose();
+    }
+
+    private (PlayerSession Session, ReviewDialogService Review, RecordingUrlOpener Opener) Launch(int level, ReviewAnswer answer,
+        Action<ManeDash.Platform.Services.RemoteConfig.MemoryRemoteConfig>? remote = null)
+    {
+        ReviewDialogService? review = null;
+        var opener = new RecordingUrlOpener();
+        var s = new PlayerSession(remote: remote, prefs: p => p.SetInt("Level", level), services: e =>
+        {
+            review = ReviewDialogService.Register(e, drawn: false);
+            review.AutoAnswer = answer;
+            e.Services.Register<IUrlOpener>(opener);
+        });
+        sessions.Add(s);
+        s.Host.Seconds(0.3);
+        return (s, review!, opener);
+    }
+
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(3, 1)]
+    [InlineData(4, 0)]
+    public void The_review_prompt_is_asked_for_on_the_rate_us_level(int level, int shown)
+    {
+        var (_, review, _) = Launch(level, ReviewAnswer.Later);
+        Assert.Equal(shown, review.Shown);
+    }
+
+    [Fact]
+    public void Rate_opens_the_store_page_and_is_not_asked_again()
+    {
+        var (s, review, opener) = Launch(3, ReviewAnswer.Rate);
+        Assert.Equal(1, review.Shown);
+        Assert.Equal(["https://play.google.com/store/apps/details?id=com.manedash.game&hl="], opener.Opened);
+
+        s.Game.RestartLevel();
+        s.Host.Seconds(0.3);
+        Assert.Equal(1, review.Shown);
+    }
+
+    [Theory]
+    [InlineData(ReviewAnswer.Later, 2)]
+    [InlineData(ReviewAnswer.Never, 1)]
+    public void Later_asks_again_on_the_next_load_and_never_does_not(ReviewAnswer answer, int shown)
+    {
+        var (s, review, opener) = Launch(3, answer);
+        s.Game.RestartLevel();
+        s.Host.Seconds(0.3);
+        Assert.Equal(shown, review.Shown);
+        Assert.Empty(opener.Opened);
+    }
+
+    [Fact]
+    public void A_failed_review_request_is_logged_and_not_launched()
+    {
+        var (s, review, _) = Launch(3, ReviewAnswer.Rate, r => r.Set("RateUsLinkAndroid", " "));
+        Assert.Equal(0, review.Shown);
+        Assert.Contains(s.Log.Recent, l => l.Text.Contains("RV_ Rate Error 0 : NoStorePage", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string, bool> Servers => new()
+    {
+        { "answers", true },
+        { "error", false },
+        { "silent", false },
+        { "closed", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Servers))]
+    public void The_connectivity_check_fetches_the_configured_address_within_its_time_out(string server, bool connected)
+    {
+        using var loopback = new LoopbackServer(status: server == "error" ? 500 : 204, silent: server == "silent");
+        string url = loopback.Url;
+        if (server == "closed")
+            loopback.Dispose();
+        var (s, _, _) = Launch(1, ReviewAnswer.Later, r => r.Set("ConnectivityCheckUrl", url).Set("ConnectivityCheckTimeout", 0.5f));
+        s.Engine.Services.Register<IWebRequests>(new HttpWebRequests(s.Engine));
+        var check = CheckInternetConnection.instance!;
+
+        check.CheckConnection();
+        // The fetch runs in real time; frames go on until its answer is handed back.
+        var clock = Stopwatch.StartNew();
+        while (check.LastResult is null && clock.Elapsed < TimeSpan.FromSeconds(20))
+            s.Host.Frame();
+
+        Assert.Equal(connected, check.LastResult);
+        Assert.Contains(s.Log.Recent, l => l.Level == LogLevel.Info && l.Text.EndsWith("hasInternet : " + (connected ? "True" : "False"), StringComparison.Ordinal));
+        if (server != "closed")
+            Assert.True(loopback.Requests > 0);
+    }
+}
