@@ -88,6 +88,19 @@ public sealed class GameSoundTests : IDisposable
         Assert.True(ManeDash.Game.Runner.PlayerController.instance!.CollectedTotalHairCount > 0);
         Assert.DoesNotContain(sound.Plays, p => p.Clip != "BGMusic");
         Assert.Equal(0f, sound.MasterVolume);
+
+    }
+
+    [Fact]
+    public void With_the_sound_off_the_buttons_are_silent_but_the_gear_still_clicks()
+    {
+        var (s, sound) = Launch(sound: 0, bot: false);
+
+        s.Tap(s.Find("SettingsButton"));
+        s.Tap(s.Find("MusicButton"));
+
+        Assert.Single(sound.Of("GeneralButton"));
+        Assert.Equal(0, s.Engine.Store.GetInt("Music", 1));
     }
 
     [Fact]

@@ -1,6 +1,9 @@
 using System.Numerics;
 using ManeDash.Game.Interface.Art;
+using ManeDash.Game.Interface.Audio;
 using ManeDash.Game.Interface.Localization;
+using ManeDash.Platform.Audio;
+using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.UI;
@@ -45,7 +48,13 @@ public static class SettingsBuilder
             raycast: true);
         var gearButton = gear.SceneObject.AddComponent(new Button { TargetGraphic = gear });
         gearButton.OnClick.AddListener(controller.ActivateSettingPanel);
-        gear.SceneObject.AddComponent(new Audio.AudioClick());
+        // The gear clicks even with the sound switched off, so the way back to the switch is never silent.
+        gear.SceneObject.AddComponent(new AudioSource());
+        gear.SceneObject.AddComponent(new ButtonClickSound
+        {
+            clickSource = gear.SceneObject.GetComponent<AudioSource>(),
+            ClickSound = Array.Find(GameContent.Managers(Engine.Current), m => m is AudioManager) is AudioManager audio ? audio.FindClip(AudioType.GeneralButton) : null,
+        });
 
         var menu = UiParts.Stretched(canvas.Transform, "SettingMenu");
         controller.settingMenuPanel = menu.SceneObject;
@@ -88,7 +97,7 @@ public static class SettingsBuilder
         var disc = UiParts.Picture(card, name + "Button", BuiltInSprites.Circle, UiParts.Top, new Vector2(200f, 200f), new Vector2(x, -300f), tint, raycast: true);
         var button = disc.SceneObject.AddComponent(new Button { TargetGraphic = disc });
         button.OnClick.AddListener(onClick);
-        disc.SceneObject.AddComponent(new Audio.AudioClick());
+        disc.SceneObject.AddComponent(new AudioClick());
         var icon = UiParts.Picture(disc.Transform, "Icon", null, UiParts.Centre, new Vector2(128f, 128f), Vector2.Zero, Color.White);
         UiParts.Localized(card, name + "Label", label, 44, P.Ink, UiParts.Top, new Vector2(260f, 60f), new Vector2(x, -440f), depth: 0f);
         var state = UiParts.Label(card, name + "State", "", 40, P.InkSoft, UiParts.Top, new Vector2(260f, 54f), new Vector2(x, -495f));
