@@ -10,14 +10,14 @@ using P = ManeDash.Game.Interface.Art.InterfacePalette;
 namespace ManeDash.Game.Rewards.LongHair;
 
 /// <summary>
-/// The longer-hair button at the right of the start screen: a violet face with its label (its first child), a
+/// The longer-hair button at the right of the start screen, clear of the swipe hint: a violet face with its label (its first child), a
 /// bottom tab, and on it the price badge (gem and amount) or the ad badge (the video mark).
 /// </summary>
 public static class LongHairButtonBuilder
 {
     public static LongHairButton Build(Transform canvas, CanvasManager manager)
     {
-        var button = UiParts.RaisedButton(canvas, "StartLongHairButton", P.Violet, new Vector2(1f, 0f), new Vector2(300f, 220f), new Vector2(-40f, 360f),
+        var button = UiParts.RaisedButton(canvas, "StartLongHairButton", P.Violet, new Vector2(1f, 0f), new Vector2(300f, 220f), new Vector2(-30f, 720f),
             () => { });
         var rect = ((RectTransform)button.Transform);
         rect.Pivot = new Vector2(1f, 0f);
