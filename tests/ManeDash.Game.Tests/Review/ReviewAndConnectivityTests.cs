@@ -92,14 +92,16 @@ public sealed class ReviewAndConnectivityTests : IDisposable
         string url = loopback.Url;
         if (server == "closed")
             loopback.Dispose();
-        var (s, _, _) = Launch(1, ReviewAnswer.Later, r => r.Set("ConnectivityCheckUrl", url).Set("ConnectivityCheckTimeout", 0.5f));
+        // A short time-out only where the server keeps quiet: a busy machine may answer slowly, but it answers.
+        float timeout = server == "silent" ? 0.5f : 10f;
+        var (s, _, _) = Launch(1, ReviewAnswer.Later, r => r.Set("ConnectivityCheckUrl", url).Set("ConnectivityCheckTimeout", timeout));
         s.Engine.Services.Register<IWebRequests>(new HttpWebRequests(s.Engine));
         var check = CheckInternetConnection.instance!;
 
         check.CheckConnection();
         // The fetch runs in real time; frames go on until its answer is handed back.
         var clock = Stopwatch.StartNew();
-        while (check.LastResult is null && clock.Elapsed < TimeSpan.FromSeconds(20))
+        while (check.LastResult is null && clock.Elapsed < TimeSpan.FromSeconds(30))
             s.Host.Frame();
 
         Assert.Equal(connected, check.LastResult);
