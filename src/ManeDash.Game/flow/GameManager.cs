@@ -165,6 +165,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     public void UpdateManualTextLanguage()
     {
         CanvasManager.instance?.UpdateManualTexts();
+        Interface.Settings.SettingPanelController.instance?.UpdatePanelInfo();
     }
 
     public void NextLevel()

@@ -88,6 +88,21 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_language_change_writes_the_switch_labels_again()
+    {
+        var s = Launch();
+        s.Tap(s.Find("SettingsButton"));
+        var panel = SettingPanelController.instance!;
+        Assert.Equal("ON", panel.soundText!.Content);
+
+        ManeDash.Game.Interface.Localization.LanguageInitializer.instance!.UpdateDebugLanguage("German");
+
+        Assert.Equal("AN", panel.soundText.Content);
+        Assert.Equal("AUS", panel.reducedMotionText!.Content);
+        Assert.Equal("EINSTELLUNGEN", s.Find("Title").GetComponent<Text>()!.Content);
+    }
+
+    [Fact]
     public void Restart_reloads_the_level_straight_into_the_run_and_exit_back_to_the_start_screen()
     {
         var s = Launch();
