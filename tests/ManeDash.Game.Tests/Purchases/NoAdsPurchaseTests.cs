@@ -89,6 +89,17 @@ public sealed class NoAdsPurchaseTests : IDisposable
         AssertToast(third, TandrelUtil.RESTORE_SUCCESSFULLY_TEXT);
     }
 
+    [Fact]
+    public void Without_the_remote_switch_the_no_ads_button_stays_hidden()
+    {
+        var s = new PlayerSession();
+        sessions.Add(s);
+
+        Assert.False(Shows(s, "NoADButton"));
+        Assert.Contains(s.Log.Recent, l => l.Text.EndsWith("No ad button closed", StringComparison.Ordinal));
+        Assert.True(Shows(s, "BannerArea"));
+    }
+
     [Theory]
     [InlineData(StoreBehaviour.Cancel)]
     [InlineData(StoreBehaviour.Fail)]
