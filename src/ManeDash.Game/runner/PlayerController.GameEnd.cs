@@ -1,9 +1,9 @@
-using ManeDash.Game.Interface.Audio;
 using System.Numerics;
 using ManeDash.Game.Cameras;
 using ManeDash.Game.Finish;
 using ManeDash.Game.Flow;
 using ManeDash.Game.Helpers;
+using ManeDash.Game.Interface.Audio;
 using ManeDash.Game.Interface.Hud;
 using ManeDash.Game.Rewards.Panels;
 using ManeDash.Game.Runner.Character;

@@ -136,12 +136,15 @@ public sealed class SettingsPanelTests : IDisposable
         float z = RunnerZ;
         s.Host.Seconds(1);
         Assert.Equal(z, RunnerZ);
+        var music = ManeDash.Game.Interface.Audio.BGMusicController.instance!.BGMusic!;
+        Assert.False(music.IsPlaying);
 
         app.SetFocused(true);
         app.Back();
         s.Host.Frames(2);
         Assert.False(pause.IsPaused);
         Assert.Equal(1f, s.Engine.Time.TimeScale);
+        Assert.True(music.IsPlaying);
         s.Host.Seconds(0.5);
         Assert.True(RunnerZ > z);
     }

@@ -1,5 +1,6 @@
 using ManeDash.Game.Flow;
 using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Interface.Audio;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Services.Ads;
@@ -8,7 +9,7 @@ namespace ManeDash.Game.Interface.Settings;
 
 /// <summary>
 /// The desktop's pause: Esc (or the gamepad's start button) and losing the window's focus freeze the game behind a
-/// panel with resume, settings and quit. Esc again resumes, and closes the settings when they are open.
+/// panel with resume, settings and quit, and the music waits. Esc again resumes, and closes the settings when they are open.
 /// </summary>
 public sealed class PausePanelController : Singleton<PausePanelController>
 {
@@ -19,6 +20,7 @@ public sealed class PausePanelController : Singleton<PausePanelController>
     private bool focusLost;
     private bool paused;
     private float timeScale = 1f;
+    private bool musicWasPlaying;
 
     public bool IsPaused => paused;
 
@@ -68,6 +70,11 @@ public sealed class PausePanelController : Singleton<PausePanelController>
         time.TimeScale = 0f;
         // The cross-promotion sits above every canvas of the game.
         GameManager.instance?.CrossPromo(false);
+        // A player who left the window does not want the tune going on behind it.
+        var music = BGMusicController.instance?.BGMusic;
+        musicWasPlaying = music is { IsPlaying: true };
+        if (musicWasPlaying)
+            music!.Pause();
         pausePanel?.SetActive(true);
     }
 
@@ -78,6 +85,9 @@ public sealed class PausePanelController : Singleton<PausePanelController>
         paused = false;
         SceneObject.Engine.Time.TimeScale = timeScale;
         pausePanel?.SetActive(false);
+        if (musicWasPlaying)
+            BGMusicController.instance?.ControlBGMusic(true);
+        musicWasPlaying = false;
         if (GameManager.instance is { ActiveStatus: GameStatus.Start } game)
             game.CrossPromo(!game.debugActive && !PrefManager.IsNoADPurchased());
     }
