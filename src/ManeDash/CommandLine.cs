@@ -1,6 +1,7 @@
 using System.Globalization;
 using ManeDash.Game.Interface.Localization;
 using ManeDash.Platform.Services.Ads;
+using ManeDash.Platform.Services.Purchases;
 
 namespace ManeDash;
 
@@ -10,7 +11,8 @@ internal static class CommandLine
     public const string Usage =
         "usage: ManeDash [--headless] [--frames N | --seconds S [--uncapped]] [--seed N] [--data-dir DIR] [--window WxH] [--fullscreen]\n" +
         "                [--quality auto|low|medium|high] [--screenshot FILE] [--autoplay [--levels N]] [--remote-config PATH|URL]\n" +
-        "                [--language NAME] [--ads available|unavailable|skip|fail] [--no-analytics] [--verbose] [--help] [--version]";
+        "                [--language NAME] [--ads available|unavailable|skip|fail] [--store ask|confirm|cancel|fail]\n" +
+        "                [--no-analytics] [--verbose] [--log-dir DIR] [--help] [--version]";
 
     public const string Help =
         Usage + "\n\n" +
@@ -31,8 +33,12 @@ internal static class CommandLine
         "  --language NAME    the language of this run: English, Turkish, German, Chinese or Arabic\n" +
         "  --ads MODE         what the house ads do: available (default), unavailable, skip (rewarded videos close as\n" +
         "                     skipped) or fail (ads fail to show)\n" +
+        "  --store MODE       what the local store does with a purchase: ask (default: the purchase sheet; headless runs\n" +
+        "                     confirm), confirm, cancel or fail\n" +
         "  --no-analytics     write no analytics files\n" +
         "  --verbose          print the game's diagnostic log\n" +
+        "  --log-dir DIR      where the log file goes (default: $XDG_STATE_HOME/ManeDash/logs or ~/.local/state/ManeDash/logs;\n" +
+        "                     a window's game always keeps one, a headless run only with this flag)\n" +
         "  --help             this text\n" +
         "  --version          the game's version";
 
@@ -67,6 +73,20 @@ internal static class CommandLine
                         error = $"{arg} needs available, unavailable, skip or fail, got {Quote(ads)}";
                     else
                         o.Ads = behaviour;
+                    break;
+                case "--store":
+                    string? store = Value();
+                    if (store is null || !store.All(char.IsLetter) || !Enum.TryParse(store, ignoreCase: true, out StoreBehaviour storeBehaviour))
+                        error = $"{arg} needs ask, confirm, cancel or fail, got {Quote(store)}";
+                    else
+                        o.Store = storeBehaviour;
+                    break;
+                case "--log-dir":
+                    string? logDir = Value();
+                    if (string.IsNullOrWhiteSpace(logDir))
+                        error = $"{arg} needs a folder";
+                    else
+                        o.LogDir = logDir;
                     break;
                 case "--remote-config":
                     string? remote = Value();

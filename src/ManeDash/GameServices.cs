@@ -1,9 +1,13 @@
 using ManeDash.Game.Interface.Localization;
+using ManeDash.Platform.Device;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Services;
 using ManeDash.Platform.Services.Ads;
 using ManeDash.Platform.Services.Analytics;
+using ManeDash.Platform.Services.Purchases;
 using ManeDash.Platform.Services.RemoteConfig;
+using ManeDash.Platform.Services.Review;
+using ManeDash.Platform.Services.Web;
 
 namespace ManeDash;
 
@@ -25,6 +29,11 @@ internal static class GameServices
             Behaviour = options.Ads ?? AdBehaviour.Available,
             AutoCloseSeconds = options.Autoplay ? AutoplayAdCloseSeconds : null,
         });
+        bool headless = engine.Device.Platform == DevicePlatform.Headless;
+        // Headless there is nobody to answer the purchase sheet or the review prompt.
+        LocalStoreService.Register(engine, options.Store ?? (headless ? StoreBehaviour.Confirm : StoreBehaviour.Ask));
+        ReviewDialogService.Register(engine, drawn: !headless);
+        HttpWebRequests.Register(engine);
         // The window host brings gamepad rumble and the desktop opener; a headless run only records them.
         if (engine.Services.Find<IHaptics>() is null)
             engine.Services.Register<IHaptics>(new RecordingHaptics());

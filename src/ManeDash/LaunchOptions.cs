@@ -1,4 +1,5 @@
 using ManeDash.Platform.Services.Ads;
+using ManeDash.Platform.Services.Purchases;
 
 namespace ManeDash;
 
@@ -27,6 +28,10 @@ internal sealed class LaunchOptions
     public string? RemoteConfig { get; set; }
     public bool NoAnalytics { get; set; }
     public string? Language { get; set; }
+    public string? LogDir { get; set; }
+
+    /// <summary>What the local store does with a purchase; unset means it asks (and, headless, confirms).</summary>
+    public StoreBehaviour? Store { get; set; }
 
     /// <summary>What the house ads do; unset means available.</summary>
     public AdBehaviour? Ads { get; set; }

@@ -55,6 +55,8 @@ internal static class Launcher
             stderr.WriteLine($"ManeDash: cannot use the data folder: {e.Message}");
             return 4;
         }
+        // The window's game keeps a log file for bug reports; a headless run (tests, tools) only when asked.
+        using var logFile = options.LogDir is not null || !options.Headless ? LogFile.Attach(log, options.LogDir ?? LogFile.DefaultFolder()) : null;
         var store = new JsonFileStore(data.PathOf(StoreFileName), log);
         if (data.CheckWritable() is { } refusal)
         {
@@ -114,11 +116,16 @@ internal static class Launcher
 
     private static int RunWindow(LaunchOptions options, EngineOptions engineOptions, TextWriter stdout)
     {
+        var data = engineOptions.Data!;
+        // A size on the command line wins; otherwise the window comes back as the player left it.
+        var remembered = options.Window is null ? WindowMemory.Load(data) : null;
+        bool timed = options.Frames is not null || options.Seconds is not null;
         var window = new WindowSettings
         {
-            Width = options.Window?.Width ?? WindowSettings.DefaultWidth,
-            Height = options.Window?.Height ?? WindowSettings.DefaultHeight,
-            Fullscreen = options.Fullscreen,
+            Width = options.Window?.Width ?? remembered?.Width ?? WindowSettings.DefaultWidth,
+            Height = options.Window?.Height ?? remembered?.Height ?? WindowSettings.DefaultHeight,
+            Fullscreen = options.Fullscreen || (remembered?.Fullscreen ?? false),
+            Closed = timed ? null : (w, h, full) => new WindowMemory(w, h, full).Save(data),
             Frames = options.Frames,
             Seconds = options.Seconds,
             Screenshot = options.Screenshot,

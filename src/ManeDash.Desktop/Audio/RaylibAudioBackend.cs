@@ -24,10 +24,14 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Opens the sound device; null (with one log line) when there is none, and the game runs silently.</summary>
     public static RaylibAudioBackend? TryOpen(EngineLog log)
     {
+        AlsaErrorSilencer.Install();
+        // raylib's own warnings about a missing device would repeat the one line below.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady())
             return new RaylibAudioBackend();
-        log.Warning("audio: no sound device could be opened; playing silently");
+        log.Warning("audio: no sound device could be opened; the game plays silently");
         return null;
     }
 

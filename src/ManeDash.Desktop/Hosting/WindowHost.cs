@@ -17,7 +17,8 @@ namespace ManeDash.Desktop.Hosting;
 /// <summary>
 /// Runs the engine in a native window: each displayed frame samples the devices, ticks the engine once, then draws
 /// the 3D scene and over it the <see cref="IOverlayDrawer"/> (the interface). The window is resizable and every frame
-/// is drawn at its current size; F11 toggles fullscreen, F12 saves a screenshot into the data folder. The host
+/// is drawn at its current size; F11 toggles fullscreen, F12 saves a screenshot into the data folder, Esc (or the gamepad's start
+/// button) is the game's back request and the window's focus is passed on (<see cref="AppLifecycle"/>). The host
 /// registers the desktop services with the engine before <c>setup</c> runs: the sound backend, gamepad haptics and
 /// the URL opener.
 /// </summary>
@@ -80,7 +81,10 @@ public static class WindowHost
             int frames = 0;
             bool focused = true;
             long lastFrame = Stopwatch.GetTimestamp();
-            while (!Raylib.WindowShouldClose())
+            var app = AppLifecycle.Of(engine);
+            bool fullscreen = settings.Fullscreen;
+            (int Width, int Height) windowed = (settings.Width, settings.Height);
+            while (!Raylib.WindowShouldClose() && !app.QuitRequested)
             {
                 float dt = Raylib.GetFrameTime();
                 if (Raylib.IsWindowFocused() != focused)
@@ -88,8 +92,11 @@ public static class WindowHost
                     focused = !focused;
                     if (!focused)
                         input.Cancel();
+                    app.SetFocused(focused);
                 }
                 input.Update(dt);
+                if (Raylib.IsKeyPressed(KeyboardKey.Escape) || (input.Gamepad >= 0 && Raylib.IsGamepadButtonPressed(input.Gamepad, GamepadButton.MiddleRight)))
+                    app.Back();
                 int width = Raylib.GetScreenWidth();
                 int height = Raylib.GetScreenHeight();
                 device.SetScreen(width, height, Dpi());
@@ -98,9 +105,14 @@ public static class WindowHost
                 long t1 = Stopwatch.GetTimestamp();
 
                 if (Raylib.IsKeyPressed(KeyboardKey.F11))
+                {
                     Raylib.ToggleBorderlessWindowed();
+                    fullscreen = !fullscreen;
+                }
                 width = Raylib.GetScreenWidth();
                 height = Raylib.GetScreenHeight();
+                if (!fullscreen)
+                    windowed = (width, height);
 
                 Raylib.BeginDrawing();
                 renderer.Render(world, width, height);
@@ -122,6 +134,7 @@ public static class WindowHost
                 if (done)
                     break;
             }
+            settings.Closed?.Invoke(windowed.Width, windowed.Height, fullscreen);
         }
         finally
         {

@@ -36,4 +36,7 @@ public sealed record WindowSettings
     public bool Audio { get; init; } = true;
 
     public string Title { get; init; } = "Mane Dash";
+
+    /// <summary>Told, when the loop ends, the window's last windowed size and whether it was fullscreen.</summary>
+    public Action<int, int, bool>? Closed { get; init; }
 }

@@ -40,6 +40,12 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>Time between two hair pieces of the longer-hair offer.</summary>
     public const float LongHairPieceInterval = 0.1f;
 
+    // The music's volume steps: start screen, run, shop and settings, and the finish's fade.
+    public const float StartMusicVolume = 0.15f;
+    public const float RunMusicVolume = 0.35f;
+    public const float QuietMusicVolume = 0.1f;
+    public const float MusicFadeTime = 0.5f;
+
     // The child of an item anchor that carries its sparkle.
     private const string ItemParticle = "Particle";
 
@@ -160,6 +166,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         CanvasManager.instance?.UpdateManualTexts();
         AdvertisementManager.Instance?.UpdateCaptions();
+        Interface.Settings.SettingPanelController.instance?.UpdatePanelInfo();
     }
 
     public void NextLevel()
@@ -255,11 +262,20 @@ public sealed partial class GameManager : Singleton<GameManager>
         switch (status)
         {
             case GameStatus.Start:
+                SetMusicVolume(StartMusicVolume);
                 CrossPromo(!debugActive && !PrefManager.IsNoADPurchased());
                 break;
             case GameStatus.InGame:
                 // The first entry starts the music and turns the runner to the track; the settings panel re-arms the music.
-                callOne = false;
+                if (callOne)
+                {
+                    callOne = false;
+                    if (BGMusicController.instance is { BGMusic: not null } music)
+                    {
+                        music.StepVolume = RunMusicVolume;
+                        music.ControlBGMusic(true);
+                    }
+                }
                 playerController = PlayerController.instance;
                 if (playerController?.MovementController is { FirstClick: false } movement)
                     movement.FirstClick = true;
@@ -273,14 +289,33 @@ public sealed partial class GameManager : Singleton<GameManager>
                 CrossPromo(false);
                 break;
             case GameStatus.Shop:
+                SetMusicVolume(QuietMusicVolume);
+                CrossPromo(false);
+                break;
             case GameStatus.Finish:
+                ControlBGMusicVolume(QuietMusicVolume);
                 CrossPromo(false);
                 break;
             case GameStatus.SettingPanel:
+                SetMusicVolume(QuietMusicVolume);
                 callOne = true;
                 CrossPromo(false);
                 break;
         }
+    }
+
+    /// <summary>The finish's fade of the music to <paramref name="volume"/> over 0.5 s, in real time on the physics clock.</summary>
+    public void ControlBGMusicVolume(float volume)
+    {
+        if (BGMusicController.instance is { BGMusic: not null } music)
+            music.FadeTo(volume, MusicFadeTime);
+    }
+
+    // Every volume step needs a music source: with music off at launch there is none.
+    private static void SetMusicVolume(float volume)
+    {
+        if (BGMusicController.instance is { BGMusic: not null } music)
+            music.StepVolume = volume;
     }
 
     private static IEnumerator LongHair(int count, Action addHairBone)

@@ -16,6 +16,8 @@ public static class TandrelUtil
     public const string PKEY_SOUND = "Sound";
     public const string PKEY_MUSIC = "Music";
     public const string PKEY_REDUCED_MOTION = "ReducedMotion";
+    public const string PKEY_MUSIC_VOLUME = "MusicVolume";
+    public const string PKEY_EFFECTS_VOLUME = "EffectsVolume";
     public const string PKEY_HIGH_SCORE = "HighScore";
     public const string LAST_LOOP_PLAYED = "LastLoopFailed";
     public const string FORCE_QUIT = "ForceQuit";

@@ -3,6 +3,7 @@ using ManeDash.Game.Cameras;
 using ManeDash.Game.Finish;
 using ManeDash.Game.Flow;
 using ManeDash.Game.Helpers;
+using ManeDash.Game.Interface.Audio;
 using ManeDash.Game.Interface.Hud;
 using ManeDash.Game.Rewards.Panels;
 using ManeDash.Game.Runner.Character;
@@ -51,6 +52,7 @@ public sealed partial class PlayerController
         CanvasManager.instance?.GameEndCanvas(true);
         if (gameManager is not null)
             gameManager.ActiveStatus = GameStatus.Finish;
+        gameManager?.PlayAudio(isWin ? AudioType.Finish : AudioType.Fail);
 
         int length = HairLength();
         if (length > MinReportedHairLength)

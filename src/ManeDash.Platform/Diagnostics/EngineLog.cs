@@ -10,6 +10,7 @@ public sealed class EngineLog
 
     private readonly bool writeToStderr;
     private readonly List<Action<LogLevel, string>> sinks = [];
+    private readonly List<Action<LogLevel, string>> fullSinks = [];
     private readonly (LogLevel Level, string Text)[] ring = new (LogLevel, string)[RecentCapacity];
     private readonly object gate = new();
     private int ringStart;
@@ -45,6 +46,14 @@ public sealed class EngineLog
             sinks.Add(sink);
     }
 
+    /// <summary>A sink that gets every line, as <see cref="Verbose"/> would print it, whether or not it is on (the log file).</summary>
+    public void AddFullSink(Action<LogLevel, string> sink)
+    {
+        ArgumentNullException.ThrowIfNull(sink);
+        lock (gate)
+            fullSinks.Add(sink);
+    }
+
     public void Info(string text) => Write(LogLevel.Info, text);
 
     public void Warning(string text) => Write(LogLevel.Warning, text);
@@ -70,6 +79,8 @@ public sealed class EngineLog
                 ErrorCount++;
             else if (level == LogLevel.Warning)
                 WarningCount++;
+            foreach (var sink in fullSinks)
+                sink(level, text);
             if (level != LogLevel.Error && !Verbose && !always)
                 return;
             targets = [.. sinks];

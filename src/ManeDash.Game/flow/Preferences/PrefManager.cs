@@ -13,6 +13,7 @@ public static class PrefManager
 {
     public const string START_LONGER_PURCHASE_ARRAY_INDEX = "StartLongerPurchaseArrayIndex";
     public const string NO_LANGUAGE = "None";
+    public const int MaxVolume = 100;
 
     // The remote defaults, for a read made while no RemoteManager is in the scene.
     private const int DefaultShopUnlockItemPrice = 600;
@@ -65,6 +66,16 @@ public static class PrefManager
     public static int GetReducedMotion() => Store.GetInt(TandrelUtil.PKEY_REDUCED_MOTION, 0);
 
     public static void SetReducedMotion(int value) => Store.SetInt(TandrelUtil.PKEY_REDUCED_MOTION, value);
+
+    /// <summary>The player's music volume in percent (100 by default), over the game's own volume steps.</summary>
+    public static int GetMusicVolume() => Math.Clamp(Store.GetInt(TandrelUtil.PKEY_MUSIC_VOLUME, MaxVolume), 0, MaxVolume);
+
+    public static void SetMusicVolume(int percent) => Store.SetInt(TandrelUtil.PKEY_MUSIC_VOLUME, Math.Clamp(percent, 0, MaxVolume));
+
+    /// <summary>The player's sound-effects volume in percent (100 by default).</summary>
+    public static int GetEffectsVolume() => Math.Clamp(Store.GetInt(TandrelUtil.PKEY_EFFECTS_VOLUME, MaxVolume), 0, MaxVolume);
+
+    public static void SetEffectsVolume(int percent) => Store.SetInt(TandrelUtil.PKEY_EFFECTS_VOLUME, Math.Clamp(percent, 0, MaxVolume));
 
     public static bool IsNoADPurchased() => Store.GetInt(TandrelUtil.PKEY_NO_AD_PURCHASE, 0) == 1;
 

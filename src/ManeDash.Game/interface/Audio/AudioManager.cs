@@ -20,7 +20,7 @@ public sealed class AudioManager : ScriptableBase
         if (clip is null)
             return;
         var source = new SceneObject(clip.Name).AddComponent<AudioSource>();
-        source.PlayOneShot(clip, 1f, pitch);
+        source.PlayOneShot(clip, EffectsVolume, pitch);
         EngineObject.Destroy(source.SceneObject, clip.Length / MathF.Max(pitch, 0.25f));
     }
 
@@ -34,8 +34,12 @@ public sealed class AudioManager : ScriptableBase
             return null;
         var source = new SceneObject(clip.Name).AddComponent(new AudioSource { PlayOnAwake = false });
         source.Clip = clip;
+        source.Volume = EffectsVolume;
         return source;
     }
+
+    /// <summary>The player's effects volume, 0..1.</summary>
+    public static float EffectsVolume => PrefManager.GetEffectsVolume() / (float)PrefManager.MaxVolume;
 
     public AudioClip? FindClip(AudioType type)
     {

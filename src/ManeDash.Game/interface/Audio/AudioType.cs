@@ -12,4 +12,6 @@ public enum AudioType
     Collect = 6,
     Cut = 7,
     BGMusic = 8,
+    Finish = 9,
+    Fail = 10,
 }

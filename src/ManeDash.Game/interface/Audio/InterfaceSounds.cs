@@ -3,8 +3,8 @@ using ManeDash.Platform.Audio;
 namespace ManeDash.Game.Interface.Audio;
 
 /// <summary>
-/// The interface's cues, made from tones: button taps, the claim and the tick of each arriving gem (the chests' and
-/// the big prize's cues come with the rewards' content). Made once per process.
+/// The interface's cues, made from tones: button taps, the claim and the tick of each arriving gem, and the background
+/// music (the chests' and the big prize's cues come with the rewards' content). Made once per process.
 /// </summary>
 public static class InterfaceSounds
 {
@@ -21,7 +21,7 @@ public static class InterfaceSounds
 
     private static AudioClip[] Make() =>
     [
-        GeneralButton(), ClaimButton(), DiamondFly(),
+        GeneralButton(), ClaimButton(), DiamondFly(), GameMusic.BGMusic(),
     ];
 
     /// <summary>A soft, short tap.</summary>

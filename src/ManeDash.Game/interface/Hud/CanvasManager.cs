@@ -171,6 +171,18 @@ public sealed partial class CanvasManager : Singleton<CanvasManager>
         return activeBannerArea = area.Transform as RectTransform;
     }
 
+    /// <summary>After the no-ads purchase: the banner ad goes, and with it its area, the cross-promotion and the no-ads button.</summary>
+    public void CloseBanner()
+    {
+        if (Services.Ads.AdvertisementManager.Instance is { BannerLoaded: true } ads)
+            ads.Service?.DestroyBanner();
+        if (bannerAreas.Length > 0)
+            bannerAreas[0]?.SetActive(false);
+        CrossPromo(false);
+        Services.Ads.AdvertisementManager.Instance?.Service?.HideCrossPromo();
+        ActivateNoADButton(false);
+    }
+
     /// <summary>The banner's height in canvas units from the ad's height in points, per screen kind.</summary>
     public void BannerArea(float height)
     {

@@ -1,7 +1,11 @@
 using ManeDash.Game.Interface.Art;
 using ManeDash.Game.Interface.Audio;
+using ManeDash.Game.Interface.Settings;
 using ManeDash.Game.Rewards.Chests;
+using ManeDash.Game.Rewards.LongHair;
 using ManeDash.Game.Rewards.Panels;
+using ManeDash.Game.Services.Purchases;
+using ManeDash.Game.Services.Review;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.UI;
@@ -34,11 +38,16 @@ public static class InterfaceBuilder
         var hud = new SceneObject("Canvas", new RectTransform());
         hud.AddComponent(new UiCanvas { SortingOrder = SortingOrder });
         var canvasManager = hud.AddComponent<CanvasManager>();
+        hud.AddComponent<PlayButton>();
         HudBuilder.Build(hud.Transform, canvasManager);
         KeyStripBuilder.Build(hud.Transform);
         GameEndBuilder.Build(canvasManager, canvasManager.moneyArea?.Transform.Find("MoneyIcon"));
         // Over the level-end canvas: the chest panel opens instead of the win card and leads to it.
         ChestPanelBuilder.Build(canvasManager);
+        LongHairButtonBuilder.Build(hud.Transform, canvasManager);
+        NoAdsButtonBuilder.Build(hud.Transform, canvasManager);
+        SettingsBuilder.Build(hud.Transform);
+        PauseBuilder.Build();
         ToastBuilder.Build(canvasManager);
         return canvasManager;
     }

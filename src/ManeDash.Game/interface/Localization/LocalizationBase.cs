@@ -73,6 +73,13 @@ public class LocalizationBase
     public string WON_CHARACTER_TEXT = "";
     public string WON_ACCESSORY_TEXT = "";
     public string WON_HAIR_STYLE_TEXT = "";
+    public string REDUCED_MOTION_TEXT = "";
+    public string MUSIC_VOLUME_TEXT = "";
+    public string EFFECTS_VOLUME_TEXT = "";
+    public string SETTINGS_TEXT = "";
+    public string PAUSED_TEXT = "";
+    public string QUIT_TEXT = "";
+    public string NO_ADS_TEXT = "";
     public string[] VISUAL_FEEDBACK_TEXTS = [];
 
     /// <summary>The key a label of this kind shows; the empty text for a value outside the enumeration.</summary>

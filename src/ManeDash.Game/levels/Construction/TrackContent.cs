@@ -13,7 +13,7 @@ public static class TrackContent
             switch (manager)
             {
                 case AudioManager audio:
-                    audio.clips = [.. audio.clips, TrackSounds.Cut(), TrackSounds.Collect()];
+                    audio.clips = [.. audio.clips, TrackSounds.Cut(), TrackSounds.Collect(), Runner.RunSounds.Finish(), Runner.RunSounds.Fail()];
                     break;
                 case ParticleManager particles:
                     particles.particles = [.. particles.particles, .. TrackEffects.ParticleTemplates()];

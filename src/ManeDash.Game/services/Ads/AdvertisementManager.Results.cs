@@ -2,6 +2,7 @@ using ManeDash.Game.Flow;
 using ManeDash.Game.Flow.Preferences;
 using ManeDash.Game.Interface.Hud;
 using ManeDash.Game.Rewards.Chests;
+using ManeDash.Game.Rewards.LongHair;
 using ManeDash.Game.Rewards.Panels;
 using ManeDash.Game.Rewards.Spinning;
 using ManeDash.Game.Runner;
@@ -72,6 +73,9 @@ public sealed partial class AdvertisementManager
             case ADType.DynamicRewardButton:
                 DynamicRewardedController.instance?.OnRewardedComplete();
                 break;
+            case ADType.LongHairRewardButton:
+                LongHairButton.instance?.OnRWCompleted();
+                break;
         }
     }
 
@@ -90,6 +94,9 @@ public sealed partial class AdvertisementManager
                 break;
             case ADType.DynamicRewardButton:
                 DynamicRewardedController.instance?.OnRewardedSkipped();
+                break;
+            case ADType.LongHairRewardButton:
+                LongHairButton.instance?.OnRWSkipped();
                 break;
         }
     }

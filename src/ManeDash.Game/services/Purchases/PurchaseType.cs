@@ -1,0 +1,6 @@
+namespace ManeDash.Game.Services.Purchases;
+
+public enum PurchaseType
+{
+    NoAD = 0,
+}

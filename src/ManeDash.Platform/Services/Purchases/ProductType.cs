@@ -1,0 +1,7 @@
+namespace ManeDash.Platform.Services.Purchases;
+
+public enum ProductType
+{
+    Consumable,
+    NonConsumable,
+}
