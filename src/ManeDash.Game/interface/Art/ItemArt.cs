@@ -22,6 +22,20 @@ public static class ItemArt
     public static Sprite For(ShopType shopType, string itemName) =>
         painted.GetOrAdd((shopType, itemName), key => new Lazy<Sprite>(() => Paint(key.Kind, key.Name), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
+    /// <summary>
+    /// Paints these items' pictures on a worker thread now (a picture takes tens of milliseconds), so a screen that
+    /// shows many at once does not stall its first frame. <see cref="For"/> waits for a picture still being painted.
+    /// </summary>
+    public static void PaintAhead(IEnumerable<(ShopType Kind, string Name)> items)
+    {
+        var list = items.ToList();
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            foreach (var (kind, name) in list)
+                _ = For(kind, name);
+        });
+    }
+
     /// <summary>The sprite name of an item's picture.</summary>
     public static string NameOf(ShopType shopType, string itemName) => Prefix + shopType + "/" + itemName;
 

@@ -53,6 +53,18 @@ public sealed class ChestPrizeTests
         Assert.NotSame(first, ItemArt.For(ShopType.Hair, "NoSuchColour"));
     }
 
+    [Fact]
+    public void PicturesPaintedAheadOnAWorkerAreTheOnesAskedForLater()
+    {
+        var items = new[] { (ShopType.Accessory, "Bag5"), (ShopType.Player, "Player17"), (ShopType.HairStyle, "CurlyHair") };
+
+        ItemArt.PaintAhead(items);
+        var pictures = items.Select(i => ItemArt.For(i.Item1, i.Item2)).ToList();
+
+        Assert.Equal(items.Select(i => ItemArt.NameOf(i.Item1, i.Item2)), pictures.Select(p => p.Name));
+        Assert.All(items.Zip(pictures), pair => Assert.Same(pair.Second, ItemArt.For(pair.First.Item1, pair.First.Item2)));
+    }
+
     [Theory]
     [InlineData("German")]
     [InlineData("Chinese")]
