@@ -18,7 +18,6 @@ public static class StrandLayout
     /// </summary>
     public const float RootDepth = 1.15f;
 
-
     /// <summary>Azimuth from straight back towards +X and elevation above the scalp's equator, in degrees.</summary>
     private static readonly (float Azimuth, float Elevation)[] roots =
     [
@@ -31,7 +30,8 @@ public static class StrandLayout
 
     public static IReadOnlyList<StrandRoot> Roots { get; } = roots.Select(r => Root(r.Azimuth, r.Elevation)).ToArray();
 
-    private static StrandRoot Root(float azimuth, float elevation)
+    /// <summary>The root at an azimuth and elevation on the scalp, falling back and down.</summary>
+    public static StrandRoot Root(float azimuth, float elevation)
     {
         float a = azimuth * MathF.PI / 180f, e = elevation * MathF.PI / 180f;
         var onSphere = new Vector3(MathF.Sin(a) * MathF.Cos(e), MathF.Sin(e), -MathF.Cos(a) * MathF.Cos(e));
