@@ -9,7 +9,7 @@ internal static class CommandLine
 {
     public const string Usage =
         "usage: ManeDash [--headless] [--frames N | --seconds S] [--seed N] [--data-dir DIR] [--window WxH] [--fullscreen]\n" +
-        "                [--screenshot FILE] [--demo] [--autoplay [--levels N]] [--remote-config PATH|URL]\n" +
+        "                [--screenshot FILE] [--demo] [--contact-sheet S] [--autoplay [--levels N]] [--remote-config PATH|URL]\n" +
         "                [--language NAME] [--ads available|unavailable|skip|fail] [--no-analytics] [--verbose] [--help] [--version]";
 
     public const string Help =
@@ -23,6 +23,7 @@ internal static class CommandLine
         "  --fullscreen       start in fullscreen (F11 toggles)\n" +
         "  --screenshot FILE  save a PNG of the last frame (with --frames N or --seconds S)\n" +
         "  --demo             show the renderer demo scene instead of the game\n" +
+        "  --contact-sheet S  lay out the wardrobe: characters, styles, colours or accessories\n" +
         "  --autoplay         the bot plays: it starts the level, steers with drags and holds at the finish\n" +
         "  --levels N         with --autoplay, play N levels in a row (headless runs stop when they are done)\n" +
         "  --remote-config P  remote configuration from a JSON file or an http(s) address (default: remote-config.json in the data folder)\n" +
@@ -55,6 +56,13 @@ internal static class CommandLine
                 case "--headless": o.Headless = true; break;
                 case "--verbose": o.Verbose = true; break;
                 case "--demo": o.Demo = true; break;
+                case "--contact-sheet":
+                    string? sheet = Value();
+                    if (sheet is null || !ManeDash.Game.Runner.Character.ContactSheetScene.Sheets.Contains(sheet))
+                        error = $"{arg} needs one of {string.Join(", ", ManeDash.Game.Runner.Character.ContactSheetScene.Sheets)}";
+                    else
+                        o.ContactSheet = sheet;
+                    break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--levels":
                     error = PositiveInt(arg, Value(), v => o.Levels = v);

@@ -17,6 +17,9 @@ internal sealed class LaunchOptions
     public bool Fullscreen { get; set; }
     public string? Screenshot { get; set; }
     public bool Demo { get; set; }
+
+    /// <summary>The wardrobe contact sheet to show instead of the game, or null.</summary>
+    public string? ContactSheet { get; set; }
     public bool Autoplay { get; set; }
     public int? Levels { get; set; }
     public string? RemoteConfig { get; set; }

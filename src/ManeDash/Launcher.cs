@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using ManeDash.Desktop.Demo;
+using ManeDash.Game.Runner.Character;
 using ManeDash.Desktop.Hosting;
 using ManeDash.Game;
 using ManeDash.Game.Bot;
@@ -145,6 +146,8 @@ internal static class Launcher
             DemoScene.Register(engine);
             return DemoScene.Name;
         }
+        if (options.ContactSheet is { } sheet)
+            return ContactSheetScene.Register(engine, sheet);
         GameServices.Register(engine, options);
         GameSetup.Configure(engine);
         return GameSetup.MainScene;

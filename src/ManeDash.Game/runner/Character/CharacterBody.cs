@@ -187,7 +187,7 @@ public static class CharacterBody
             {
                 blob(B.Head, $" EyeWhite {s} Mesh", white, new Vector3(side * head * 0.18f, head * 0.48f, front - 0.006f), new Vector3(0.06f, 0.07f, 0.03f));
                 blob(B.Head, $" Eye {s} Mesh", eyes, new Vector3(side * head * 0.18f, head * 0.47f, front + 0.004f), new Vector3(0.038f, 0.048f, 0.025f));
-                var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 0.12f);
+                var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * -0.12f);
                 blob(B.Head, $" Brow {s} Mesh", brows, new Vector3(side * head * 0.19f, head * 0.63f, front - 0.012f), new Vector3(0.07f, 0.016f, 0.025f), tilt);
             }
             if (f.Cheeks)
