@@ -1,0 +1,6 @@
+namespace ManeDash.Game.Tests.Wardrobe;
+
+public sealed class BraidHairRunTests : StyleRunTests
+{
+    protected override string Style => "BraidHair";
+}

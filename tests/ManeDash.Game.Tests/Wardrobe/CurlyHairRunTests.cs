@@ -1,0 +1,6 @@
+namespace ManeDash.Game.Tests.Wardrobe;
+
+public sealed class CurlyHairRunTests : StyleRunTests
+{
+    protected override string Style => "CurlyHair";
+}

@@ -1,0 +1,6 @@
+namespace ManeDash.Game.Tests.Wardrobe;
+
+public sealed class RabbitHairRunTests : StyleRunTests
+{
+    protected override string Style => "RabbitHair";
+}
