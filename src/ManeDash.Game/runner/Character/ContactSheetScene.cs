@@ -120,7 +120,7 @@ public static class ContactSheetScene
     }
 
     /// <summary>A style's hair on the head of <paramref name="figure"/>, a few bones long, still, and coloured.</summary>
-    private static void Hair(SceneObject figure, Template style, SprayBase? colour, int shown)
+    public static void Hair(SceneObject figure, Template style, SprayBase? colour, int shown)
     {
         var head = figure.Transform.FindDeepChild(CharacterBones.Head) ?? figure.Transform;
         var hair = style.Instantiate(head);
@@ -154,7 +154,8 @@ public static class ContactSheetScene
             simulator.Enabled = true;
     }
 
-    private static void Wear(SceneObject figure, TemplateManager templates, CharacterDataManager placements, string accessory)
+    /// <summary>Puts <paramref name="accessory"/> on a showroom figure by its placement record.</summary>
+    public static void Wear(SceneObject figure, TemplateManager templates, CharacterDataManager placements, string accessory)
     {
         var type = CharacterCatalogue.Find(figure.Name.Replace("(Clone)", "", StringComparison.Ordinal))!.Type;
         var data = placements.GetCharacterData(type + "_" + accessory);
