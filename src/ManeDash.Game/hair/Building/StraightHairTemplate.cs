@@ -44,6 +44,8 @@ public static class StraightHairTemplate
     /// <summary>The hair root's turn on the head during the run, in degrees.</summary>
     public static readonly Vector3 RunTilt = new(-23f, 0f, 0f);
 
+    public const int StrandSides = 6;
+
     public const float RootRadius = HairStyleCatalogue.RootRadius;
     public const float TipRadius = HairStyleCatalogue.TipRadius;
 
@@ -127,6 +129,10 @@ public static class StraightHairTemplate
             RootBone = bones[0],
             RootRadius = style.RootRadius,
             TipRadius = style.TipRadius,
+            // Thin strands read round with six sides; every side costs vertices on every strand of every runner.
+            Sides = StrandSides,
+            // Coils and plaits turn within a bone and need the extra rings; straight and gently waved strands do not.
+            Subdivisions = style.Shape is StrandShape.Coil or StrandShape.Plait ? 3 : 2,
             Shape = style.Shape,
             ShapeAmplitude = style.ShapeAmplitude,
             ShapeTurnsPerBone = style.ShapeTurnsPerBone,

@@ -11,9 +11,9 @@ namespace ManeDash.Game.Runner.Character;
 /// </summary>
 public static class AccessoryModel
 {
-    private static readonly Lazy<Mesh> sphere = new(() => Primitives.Sphere(0.5f, 12, 8));
-    private static readonly Lazy<Mesh> capsule = new(() => Primitives.Capsule(0.5f, 2f, 10, 3));
-    private static readonly Lazy<Mesh> cylinder = new(() => Primitives.Cylinder(0.5f, 2f, 14));
+    private static readonly Lazy<Mesh> sphere = new(() => Primitives.Sphere(0.5f, 10, 7));
+    private static readonly Lazy<Mesh> capsule = new(() => Primitives.Capsule(0.5f, 2f, 8, 2));
+    private static readonly Lazy<Mesh> cylinder = new(() => Primitives.Cylinder(0.5f, 2f, 12));
 
     /// <summary>The bone an accessory of this kind is worn on.</summary>
     public static string BoneOf(AccessoryKind kind) => kind switch

@@ -13,8 +13,15 @@ namespace ManeDash.Game.Runner.Character;
 /// </summary>
 public static class CharacterBody
 {
-    private static readonly Lazy<Mesh> capsule = new(() => Primitives.Capsule(0.5f, 2f, 10, 3));
-    private static readonly Lazy<Mesh> sphere = new(() => Primitives.Sphere(0.5f, 12, 8));
+    private static readonly Lazy<Mesh> capsule = new(() => Primitives.Capsule(0.5f, 2f, 8, 2));
+    private static readonly Lazy<Mesh> sphere = new(() => Primitives.Sphere(0.5f, 10, 7));
+
+    // Small pieces (eyes, brows, buttons) never cover more than a few pixels: a coarse ball draws them as well, and a
+    // crowd of sixty figures is mostly small pieces.
+    private static readonly Lazy<Mesh> bead = new(() => Primitives.Sphere(0.5f, 6, 4));
+
+    /// <summary>Pieces no bigger than this across are drawn with the coarse ball.</summary>
+    public const float BeadSize = 0.08f;
 
     public static CharacterBodyParts Dress(CharacterSkeleton skeleton, CharacterLook? look = null) =>
         Dress(skeleton, look ?? CharacterLook.Runner, CharacterFeatures.Runner, PlayerType.Lu);
@@ -40,7 +47,8 @@ public static class CharacterBody
 
         MeshRenderer Blob(string bone, string suffix, Material material, Vector3 center, Vector3 size, Quaternion? turn = null)
         {
-            var r = MeshRenderer.Create($"{bone}{suffix}", sphere.Value, material, skeleton[bone]);
+            var mesh = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) <= BeadSize ? bead.Value : sphere.Value;
+            var r = MeshRenderer.Create($"{bone}{suffix}", mesh, material, skeleton[bone]);
             r.Transform.LocalPosition = center;
             r.Transform.LocalScale = size;
             if (turn is { } q)
