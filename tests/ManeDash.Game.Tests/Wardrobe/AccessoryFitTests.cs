@@ -60,4 +60,15 @@ public sealed class AccessoryFitTests
         }
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void The_shipped_placement_file_holds_every_accessory_on_every_character_type_as_the_placements_verb_writes_it()
+    {
+        string? shipped = AccessoryContent.ShippedPlacements();
+        Assert.NotNull(shipped);
+        Assert.Equal(AccessoryContent.PlacementsJson().Trim(), shipped.Trim());
+        var records = new CharacterDataManager { characterDataText = shipped }.ReadJson();
+        var expected = Enum.GetValues<PlayerType>().SelectMany(t => AccessoryCatalogue.All.Select(a => t + "_" + a.Name));
+        Assert.Equal(expected.Order(), records.Select(r => r.objectName).Order());
+    }
 }

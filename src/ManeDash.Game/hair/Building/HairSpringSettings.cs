@@ -30,6 +30,8 @@ public static class HairSpringSettings
     // little more with every bone: a firm pose, light gravity and strong air drag keep an 11 m strand in one flowing
     // line (streaming back in the run, standing up over the finish column) instead of curling, and damp the bob of
     // the runner's stride, which would otherwise set long hair flapping. The angle limit stops a strand folding up.
+    // Stiffness towards the strand's rest line, as in the run, keeps the stretched strand on its way up the column:
+    // without it the bones, several times their length apart, swing out into loops beside the platforms.
     public static SpringBoneParameters Original { get; } = new()
     {
         Stiffness = 0.3f,
@@ -39,6 +41,7 @@ public static class HairSpringSettings
         Radius = 0.03f,
         MaxAngle = 20f,
         ResetDistance = 3f,
+        RootPose = 1f,
     };
 
     public static SpringBoneParameters Rails { get; } = new()

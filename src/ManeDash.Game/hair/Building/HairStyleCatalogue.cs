@@ -10,7 +10,7 @@ namespace ManeDash.Game.Hair.Building;
 /// </summary>
 public static class HairStyleCatalogue
 {
-    public const float RootRadius = 0.05f;
+    public const float RootRadius = 0.045f;
     public const float TipRadius = 0.012f;
 
     public static HairStyleDesign Straight { get; } =
@@ -25,11 +25,11 @@ public static class HairStyleCatalogue
 
     /// <summary>Corkscrew curls, a little thicker so the coils read as springy.</summary>
     public static HairStyleDesign Curly { get; } =
-        new("CurlyHair", HairStyleType.Curly, HairStyle.Curly, StrandLayout.Roots, RootRadius * 0.85f, TipRadius * 1.5f, StrandShape.Coil, 1.2f, 0.8f);
+        new("CurlyHair", HairStyleType.Curly, HairStyle.Curly, StrandLayout.Roots, RootRadius * 0.7f, TipRadius * 1.3f, StrandShape.Coil, 0.9f, 0.8f);
 
     /// <summary>Every strand gathered at the back of the head into one tail.</summary>
     public static HairStyleDesign PonyTail { get; } =
-        new("PonyTailHair", HairStyleType.PonyTail, HairStyle.Straight, Gathered([new(0f, 38f)], 0.035f), RootRadius * 0.9f, TipRadius, StrandShape.Wave, 0.5f, 0.2f);
+        new("PonyTailHair", HairStyleType.PonyTail, HairStyle.Straight, Gathered([new(0f, 38f)], 0.05f), RootRadius * 1.1f, TipRadius, StrandShape.Wave, 0.5f, 0.2f);
 
     /// <summary>Two bunches high at the sides of the head.</summary>
     public static HairStyleDesign Rabbit { get; } =
@@ -54,7 +54,7 @@ public static class HairStyleCatalogue
             var centre = StrandLayout.Root(bunches[bunch].X, bunches[bunch].Y);
             var offset = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * spread;
             // Bunches at the sides lean out a little; the lean is small, so stretched at the finish they stay in the column.
-            var fall = Vector3.Normalize(new Vector3(MathF.Sign(bunches[bunch].X) * 0.25f, -0.25f, -1f));
+            var fall = Vector3.Normalize(new Vector3(MathF.Sign(bunches[bunch].X) * StrandLayout.SideSpread, -0.25f, -1f));
             roots[i] = new StrandRoot(centre.Position + offset, fall);
         }
         return roots;

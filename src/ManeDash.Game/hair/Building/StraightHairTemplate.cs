@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using ManeDash.Game.Flow;
 using ManeDash.Game.Shop;
+using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Rendering;
 using ManeDash.Platform.Scene;
@@ -86,7 +87,10 @@ public static class StraightHairTemplate
         strand.Transform.SetParent(root, worldPositionStays: false);
         // The strand's frame lies along its fall, so every bone rests with no turn of its own: the chain is straight
         // from the root, which is what the simulator swings steadily.
-        strand.Transform.LocalPosition = at.Position - at.Fall * RootOffset;
+        // Roots are laid out on the scalp in the head's space; the hair root is tilted, so they are turned back by the
+        // tilt to stay on the scalp. Falls stay in the tilted space: the tilt is what lays the strands down the back.
+        var onScalp = Vector3.Transform(at.Position, Quaternion.Inverse(Rotations.Euler(RunTilt)));
+        strand.Transform.LocalPosition = onScalp - at.Fall * RootOffset;
         strand.Transform.LocalRotation = BoneChain.FromTo(Vector3.UnitX, at.Fall);
 
         var bonesRoot = new SceneObject(HairBaseController.BonesName).Transform;

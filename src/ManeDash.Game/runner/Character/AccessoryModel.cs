@@ -11,7 +11,7 @@ namespace ManeDash.Game.Runner.Character;
 /// </summary>
 public static class AccessoryModel
 {
-    private static readonly Lazy<Mesh> sphere = new(() => Primitives.Sphere(0.5f, 10, 7));
+    private static readonly Lazy<Mesh> sphere = new(() => Primitives.Sphere(0.5f, 10, 8));
     private static readonly Lazy<Mesh> capsule = new(() => Primitives.Capsule(0.5f, 2f, 8, 2));
     private static readonly Lazy<Mesh> cylinder = new(() => Primitives.Cylinder(0.5f, 2f, 12));
 

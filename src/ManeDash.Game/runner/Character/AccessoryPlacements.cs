@@ -21,8 +21,8 @@ public static class AccessoryPlacements
         string bone = AccessoryModel.BoneOf(accessory.Kind);
         var (position, scale) = accessory.Kind switch
         {
-            AccessoryKind.Backpack or AccessoryKind.StarBackpack => (new Vector3(0f, -0.03f, -0.115f), 1f),
-            AccessoryKind.ShoulderBag => (new Vector3(0.1f, 0.02f, -0.125f), 1f),
+            AccessoryKind.Backpack or AccessoryKind.StarBackpack => (new Vector3(0f, -0.03f, -0.105f), 1f),
+            AccessoryKind.ShoulderBag => (new Vector3(0.1f, 0.02f, -0.115f), 1f),
             AccessoryKind.HandBag => (new Vector3(0f, -0.08f, 0f), 1f),
             _ when AccessoryModel.IsGlasses(accessory.Kind) => (Eyes(type), HeadScale(type)),
             _ => (Crown(type), HeadScale(type)),

@@ -14,7 +14,7 @@ namespace ManeDash.Game.Runner.Character;
 public static class CharacterBody
 {
     private static readonly Lazy<Mesh> capsule = new(() => Primitives.Capsule(0.5f, 2f, 8, 2));
-    private static readonly Lazy<Mesh> sphere = new(() => Primitives.Sphere(0.5f, 10, 7));
+    private static readonly Lazy<Mesh> sphere = new(() => Primitives.Sphere(0.5f, 10, 8));
 
     // Small pieces (eyes, brows, buttons) never cover more than a few pixels: a coarse ball draws them as well, and a
     // crowd of sixty figures is mostly small pieces.

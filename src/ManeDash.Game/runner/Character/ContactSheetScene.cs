@@ -21,6 +21,18 @@ public static class ContactSheetScene
     public const string Name = "ContactSheet";
     public static readonly string[] Sheets = ["characters", "styles", "colours", "accessories"];
 
+    /// <summary>Springs that let a still figure's hair hang down its back instead of holding the run's line.</summary>
+    public static Platform.SpringBones.SpringBoneParameters Hanging { get; } = new()
+    {
+        Stiffness = 0.05f,
+        Damping = 0.4f,
+        Gravity = new Vector3(0f, -6f, 0f),
+        Inertia = 0.5f,
+        Radius = 0.03f,
+        MaxAngle = 25f,
+        ResetDistance = 3f,
+    };
+
 
     /// <summary>Registers the scene for <paramref name="sheet"/> (one of <see cref="Sheets"/>) and returns its name.</summary>
     public static string Register(Engine engine, string sheet)
@@ -48,12 +60,12 @@ public static class ContactSheetScene
         switch (sheet)
         {
             case "styles":
-                Grid(HairStyleCatalogue.All.Count, 3, 1.4f, 2.2f, (i, at) =>
+                Grid(HairStyleCatalogue.All.Count, 6, 1.25f, 2f, (i, at) =>
                 {
                     var figure = Character(templates, RunnerCharacter.Name, at, 115f);
                     Hair(figure, templates.GetHairTypeTemplate(HairStyleCatalogue.All[i].Name)!.inGameHair!, null, 12);
                 });
-                Camera(new Vector3(0f, 1.9f, -5.6f), new Vector3(0f, 1.2f, 0f), 40f);
+                Camera(new Vector3(0f, 1.7f, -6.6f), new Vector3(0f, 1.1f, 0f), 44f);
                 break;
             case "colours":
                 var colours = ColourSprays(materials);
@@ -87,7 +99,7 @@ public static class ContactSheetScene
                     var figure = Character(templates, CharacterCatalogue.All[i].Name, at, 160f);
                     Hair(figure, templates.GetHairTypeTemplate(HairStyleCatalogue.Straight.Name)!.inGameHair!, null, 5);
                 });
-                Camera(new Vector3(0f, 5.5f, -10.5f), new Vector3(0f, 0.7f, 0f), 45f);
+                Camera(new Vector3(0f, 4.2f, -8.4f), new Vector3(0f, 0.8f, 0f), 45f);
                 break;
         }
     }
@@ -151,7 +163,10 @@ public static class ContactSheetScene
         }
         // Hanging under gravity, as in the run.
         if (hair.GetComponent<Platform.SpringBones.SpringBoneSimulator>() is { } simulator)
+        {
+            simulator.Parameters = Hanging;
             simulator.Enabled = true;
+        }
     }
 
     /// <summary>Puts <paramref name="accessory"/> on a showroom figure by its placement record.</summary>
