@@ -8,7 +8,8 @@ using ManeDash.RenderBench;
 
 // Frames a second of the renderer under a real window (use xvfb-run on a machine without a display):
 //   dotnet run -c Release --project bench/ManeDash.RenderBench [-- --frames N --window WxH --msaa --scene boxes|mixed
-//     --only ours|raw --screenshot PREFIX --no-lod --still]
+//     --only ours|raw --screenshot PREFIX --no-lod --still]; the wardrobe scene (20 dressed characters, 40 audience figures)
+//     has no raw raylib twin
 var culture = CultureInfo.InvariantCulture;
 int frames = 600;
 int width = 540, height = 960;
@@ -57,8 +58,9 @@ if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironment
 const int warmup = 60;
 var output = Console.Out;
 output.WriteLine($"{BenchScene.Objects} lit objects, {BenchScene.Strands} strands x {BenchScene.BonesPerStrand} bones, ~{BenchScene.Particles} particles, {width} x {height}, MSAA {(msaa ? "4x" : "off")}, levels of detail {(levelsOfDetail ? "on" : "off")}");
-foreach (var (name, shapes) in new[] { ("boxes", BenchScene.Boxes), ("mixed", BenchScene.Mixed) })
+foreach (var (name, shapes) in new[] { ("boxes", BenchScene.Boxes), ("mixed", BenchScene.Mixed), ("wardrobe", Array.Empty<ManeDash.Platform.Rendering.PrimitiveType>()) })
 {
+    bool wardrobe = name == "wardrobe";
     if (scene is not null && scene != name)
         continue;
     BenchScene.Shapes = shapes;
@@ -79,7 +81,7 @@ foreach (var (name, shapes) in new[] { ("boxes", BenchScene.Boxes), ("mixed", Be
         };
         WindowHost.Run(settings, new EngineOptions { Log = new EngineLog(), RethrowErrors = true }, engine =>
         {
-            engine.Scenes.Register("Bench", BenchScene.Build);
+            engine.Scenes.Register("Bench", wardrobe ? () => WardrobeBenchScene.Build(engine) : BenchScene.Build);
             engine.Scenes.LoadNow("Bench");
         }, frame: (_, report) =>
         {
@@ -95,7 +97,7 @@ foreach (var (name, shapes) in new[] { ("boxes", BenchScene.Boxes), ("mixed", Be
             bytes = allocatedNow;
         });
     }
-    var raw = only == "ours" ? [] : RawRaylibScene.Run(width, height, warmup + frames, screenshot is null ? null : $"{screenshot}-{name}-raw.png").Skip(warmup).ToList();
+    var raw = only == "ours" || wardrobe ? [] : RawRaylibScene.Run(width, height, warmup + frames, screenshot is null ? null : $"{screenshot}-{name}-raw.png").Skip(warmup).ToList();
 
     output.WriteLine($"{name} ({string.Join(" ", shapes.GroupBy(s => s).Select(g => $"{g.Key.ToString().ToLowerInvariant()} {100 * g.Count() / shapes.Length}%"))}):");
     if (ours.Count > 0)

@@ -29,6 +29,7 @@ public static class GameContent
         GameLayers.Define(engine);
         var managers = CreateManagers();
         RunnerContent.Fill(managers);
+        AccessoryContent.Fill(managers);
         TrackContent.Fill(managers);
         HairContent.Fill(managers);
         RewardsContent.Fill(managers);

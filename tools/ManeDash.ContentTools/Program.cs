@@ -6,6 +6,7 @@ var verbs = new Dictionary<string, Func<IReadOnlyList<string>, TextWriter, TextW
 {
     [ShapeArabicCommand.Verb] = ShapeArabicCommand.Run,
     [LevelsCommand.Verb] = LevelsCommand.Run,
+    [PlacementsCommand.Verb] = PlacementsCommand.Run,
 };
 
 if (args.Length == 0 || !verbs.TryGetValue(args[0], out var run))
@@ -13,6 +14,7 @@ if (args.Length == 0 || !verbs.TryGetValue(args[0], out var run))
     Console.Error.WriteLine("usage: ManeDash.ContentTools <verb> [arguments]");
     Console.Error.WriteLine("  " + ShapeArabicCommand.Usage);
     Console.Error.WriteLine("  " + LevelsCommand.Usage);
+    Console.Error.WriteLine("  " + PlacementsCommand.Usage);
     return args.Length == 0 ? 0 : 2;
 }
 

@@ -79,10 +79,11 @@ public sealed partial class PlayerController
         if (activeAccessory)
             Destroy(activeAccessory);
         activeAccessory = null;
-        if (!ShopPrefManager.HasAccessory)
-            return;
         gameManager ??= GameManager.instance;
-        var data = gameManager?.CharacterDataManager?.GetCharacterData(playerType + "_" + ShopPrefManager.GetActiveItem(ShopType.Accessory));
+        string selected = WardrobeSelection.Accessory(gameManager?.TemplateManager);
+        if (selected == ShopPrefManager.NULL_ACCESSORY)
+            return;
+        var data = gameManager?.CharacterDataManager?.GetCharacterData(playerType + "_" + selected);
         if (data is null)
             return;
         string templateName = data.objectName.Replace(playerType + "_", "", StringComparison.Ordinal);
@@ -102,7 +103,8 @@ public sealed partial class PlayerController
             return;
         if (hairName.Length == 0)
         {
-            if (!ShopPrefManager.HasHair)
+            hairName = WardrobeSelection.HairColor(materials);
+            if (hairName == ShopPrefManager.NULL_HAIR)
             {
                 string headName = myRenderer?.SharedMaterials is { } list && hairMaterialIndex < list.Length
                     ? (list[hairMaterialIndex]?.Name ?? "").Replace(InstanceSuffix, "", StringComparison.Ordinal)
@@ -115,8 +117,7 @@ public sealed partial class PlayerController
                 ChangeHairColor(record);
                 return;
             }
-            hairName = ShopPrefManager.GetActiveItem(ShopType.Hair);
-            if (ShopPrefManager.HasGradient())
+            if (ShopPrefManager.IsGradient(hairName))
             {
                 var entry = materials.GetGameGradientHairMaterial(hairName);
                 if (entry.hairMat is null)
@@ -126,7 +127,7 @@ public sealed partial class PlayerController
                 ChangeHairColor(record);
                 return;
             }
-            if (!ShopPrefManager.HasRainbow())
+            if (!ShopPrefManager.IsRainbow(hairName))
                 return;
         }
         if (RainBowSpray.From(materials.GetRainBowHair(hairName)) is { } rainbow)
@@ -140,7 +141,7 @@ public sealed partial class PlayerController
     public void UpdateHairStyle(bool checkBone)
     {
         gameManager ??= GameManager.instance;
-        var content = gameManager?.TemplateManager?.GetHairTypeTemplate(ShopPrefManager.GetActiveItem(ShopType.HairStyle));
+        var content = gameManager?.TemplateManager?.GetHairTypeTemplate(WardrobeSelection.HairStyle(gameManager.TemplateManager));
         if (content?.inGameHair is null || head is null)
             return;
         var made = content.inGameHair.Instantiate(head);

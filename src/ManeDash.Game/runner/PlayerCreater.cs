@@ -27,10 +27,11 @@ public sealed class PlayerCreater : Singleton<PlayerCreater>
 
     protected override void Awake()
     {
-        var template = templateManager?.GetGameCharacter(ShopPrefManager.GetActiveItem(ShopType.Player));
+        string name = WardrobeSelection.Character(templateManager);
+        var template = templateManager?.GetGameCharacter(name);
         if (template is null)
         {
-            Log.PlatformError($"No game character named \"{ShopPrefManager.GetActiveItem(ShopType.Player)}\": the level has no runner.");
+            Log.PlatformError($"No game character named \"{name}\": the level has no runner.");
             return;
         }
         activeCharacter = template.Instantiate();
@@ -84,7 +85,7 @@ public sealed class PlayerCreater : Singleton<PlayerCreater>
         }
         Invoke(() =>
         {
-            string name = debugHairName.Length > 0 ? playerName : ShopPrefManager.GetActiveItem(ShopType.Player);
+            string name = debugHairName.Length > 0 ? playerName : WardrobeSelection.Character(templateManager);
             var template = templateManager?.GetGameCharacter(name);
             if (template is null)
             {

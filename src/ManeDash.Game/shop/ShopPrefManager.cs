@@ -65,13 +65,15 @@ public static class ShopPrefManager
 
     public static bool HasAccessory => GetActiveItem(ShopType.Accessory) != NULL_ACCESSORY;
 
-    public static bool HasGradient()
-    {
-        string active = GetActiveItem(ShopType.Hair);
-        return active.Contains("Trendy", StringComparison.Ordinal) || active.Contains("Hot", StringComparison.Ordinal);
-    }
+    public static bool HasGradient() => IsGradient(GetActiveItem(ShopType.Hair));
 
-    public static bool HasRainbow() => GetActiveItem(ShopType.Hair).Contains("Rainbow", StringComparison.Ordinal);
+    public static bool HasRainbow() => IsRainbow(GetActiveItem(ShopType.Hair));
+
+    /// <summary>Hair colour names with "Trendy" or "Hot" in them are gradients.</summary>
+    public static bool IsGradient(string hairName) =>
+        hairName.Contains("Trendy", StringComparison.Ordinal) || hairName.Contains("Hot", StringComparison.Ordinal);
+
+    public static bool IsRainbow(string hairName) => hairName.Contains("Rainbow", StringComparison.Ordinal);
 
     /// <summary>
     /// First-start ownership, repeated at every start until the player picks an item of the kind: the empty accessory,

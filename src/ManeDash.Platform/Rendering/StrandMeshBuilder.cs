@@ -19,13 +19,20 @@ internal sealed class StrandMeshBuilder
     private int sides;
     private int subdivisions;
     private int bridgeRings = -1;
+    private StrandShape shape;
+    private float amplitude;
+    private float turnsPerBone;
 
     public Mesh Mesh { get; } = new("Strand") { IsDynamic = true };
 
     public bool HasShape { get; private set; }
 
-    public void Build(List<Transform> bones, Vector3 rootRight, float rootRadius, float tipRadius, float uvPerBone, int sides, int subdivisions, bool bridge)
+    public void Build(List<Transform> bones, Vector3 rootRight, float rootRadius, float tipRadius, float uvPerBone, int sides, int subdivisions, bool bridge,
+        StrandShape shape = StrandShape.Smooth, float amplitude = 0f, float turnsPerBone = 0.5f)
     {
+        this.shape = amplitude > 0f ? shape : StrandShape.Smooth;
+        this.amplitude = amplitude;
+        this.turnsPerBone = turnsPerBone;
         Sample(bones, subdivisions);
         int rings = centers.Count;
         int needed = (rings + 1 + RingBlock - 1) / RingBlock * RingBlock;
@@ -140,6 +147,8 @@ internal sealed class StrandMeshBuilder
             }
             var binormal = Vector3.Cross(tangent, normal);
             float radius = shown ? rootRadius + (tipRadius - rootRadius) * (ringBone[r] / lastBone) : 0f;
+            if (shown && shape != StrandShape.Smooth)
+                (center, radius) = Wind(center, radius, normal, binormal, ringBone[r]);
             for (int s = 0; s < stride; s++)
             {
                 float theta = s / (float)sides * 2f * MathF.PI;
@@ -149,6 +158,24 @@ internal sealed class StrandMeshBuilder
             }
         }
         Mesh.RecalculateBounds();
+    }
+
+    /// <summary>
+    /// The ring moved off the bones by the strand's shape. The first bone stays on the line, so the strand leaves the
+    /// scalp where its root is; the winding grows in over it.
+    /// </summary>
+    private (Vector3 Center, float Radius) Wind(Vector3 center, float radius, Vector3 normal, Vector3 binormal, float bone)
+    {
+        float phase = bone * turnsPerBone * 2f * MathF.PI;
+        float reach = radius * amplitude * MathF.Min(bone, 1f);
+        return shape switch
+        {
+            StrandShape.Wave => (center + normal * (MathF.Sin(phase) * reach), radius),
+            StrandShape.Coil => (center + (normal * MathF.Cos(phase) + binormal * MathF.Sin(phase)) * reach, radius),
+            // Each crossing of the plait swells to one side and pinches where the next begins.
+            StrandShape.Plait => (center + normal * (MathF.Sin(phase) * reach * 0.5f), radius * (0.7f + 0.45f * MathF.Abs(MathF.Cos(phase)))),
+            _ => (center, radius),
+        };
     }
 
     private static Vector3 Perpendicular(Vector3 v)

@@ -28,6 +28,15 @@ public sealed class StrandRenderer : Renderer
 
     public float UvPerBone { get; set; } = 0.05f;
 
+    /// <summary>How the tube winds about the bones; the bones themselves stay a straight chain for the simulator.</summary>
+    public StrandShape Shape { get; set; } = StrandShape.Smooth;
+
+    /// <summary>How far the tube winds off the bones, as a share of its radius there (so the shape tapers with it).</summary>
+    public float ShapeAmplitude { get; set; }
+
+    /// <summary>Turns of the wave, coil or plait per bone.</summary>
+    public float ShapeTurnsPerBone { get; set; } = 0.5f;
+
     /// <summary>Sides of the tube; null takes the quality level's.</summary>
     public int? Sides { get; set; }
 
@@ -83,7 +92,7 @@ public sealed class StrandRenderer : Renderer
         int sides = Math.Clamp(Sides ?? quality.StrandSides, 3, 32);
         int subdivisions = Math.Clamp(Subdivisions ?? SmoothingFor(bones.Count, quality.StrandSubdivisions), 1, 8);
         bool bridge = MaterialCount > 1;
-        long key = HashCode.Combine(bones.Count, sides, subdivisions, bridge, RootRadius, TipRadius, UvPerBone);
+        long key = HashCode.Combine(bones.Count, sides, subdivisions, bridge, RootRadius, TipRadius, UvPerBone, HashCode.Combine(Shape, ShapeAmplitude, ShapeTurnsPerBone));
         foreach (var bone in bones)
             key = key * 31 + bone.PoseVersion;
         if (key == shapeKey)
@@ -92,7 +101,7 @@ public sealed class StrandRenderer : Renderer
         ShownBoneCount = bones.Count;
         float scale = RootBone is null ? 1f : MathF.Abs(RootBone.LossyScale.X);
         var rootRight = RootBone?.Right ?? Vector3.UnitX;
-        builder.Build(bones, rootRight, RootRadius * scale, TipRadius * scale, UvPerBone, sides, subdivisions, bridge);
+        builder.Build(bones, rootRight, RootRadius * scale, TipRadius * scale, UvPerBone, sides, subdivisions, bridge, Shape, ShapeAmplitude, ShapeTurnsPerBone);
         return true;
     }
 }

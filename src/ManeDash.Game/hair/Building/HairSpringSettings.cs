@@ -42,6 +42,8 @@ public sealed class HairSpringSettings
     // little more with every bone: a firm pose, light gravity and strong air drag keep an 11 m strand in one flowing
     // line (streaming back in the run, standing up over the finish column) instead of curling, and damp the bob of
     // the runner's stride, which would otherwise set long hair flapping. The angle limit stops a strand folding up.
+    // Stiffness towards the strand's rest line, as in the run, keeps the stretched strand on its way up the column:
+    // without it the bones, several times their length apart, swing out into loops beside the platforms.
     private readonly SpringBoneParameters original = new()
     {
         Stiffness = 0.3f,
@@ -51,6 +53,7 @@ public sealed class HairSpringSettings
         Radius = 0.03f,
         MaxAngle = 20f,
         ResetDistance = 3f,
+        RootPose = 1f,
     };
 
     private readonly SpringBoneParameters rails = new()

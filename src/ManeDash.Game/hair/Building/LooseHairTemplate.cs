@@ -28,11 +28,16 @@ public static class LooseHairTemplate
     /// <summary>Backwards and a little down, the way a cut strand trails behind the runner.</summary>
     public static readonly Vector3 Lie = Vector3.Normalize(new Vector3(0f, -0.25f, -1f));
 
-    public static Template Create(Material hairMaterial) => new(Name, () => Build(hairMaterial));
+    public static Template Create(Material hairMaterial) => Create(HairStyleCatalogue.Straight, hairMaterial);
 
-    public static SceneObject Build(Material hairMaterial)
+    /// <summary>The loose strand of a style, named after it ("StraightHairLoose"), winding like its strands.</summary>
+    public static Template Create(HairStyleDesign style, Material hairMaterial) => new(style.Name + "Loose", () => Build(style, hairMaterial));
+
+    public static SceneObject Build(Material hairMaterial) => Build(HairStyleCatalogue.Straight, hairMaterial);
+
+    public static SceneObject Build(HairStyleDesign style, Material hairMaterial)
     {
-        var root = new SceneObject(Name);
+        var root = new SceneObject(style.Name + "Loose");
         var bonesRoot = new SceneObject(LooseHairPiece.BonesName).Transform;
         bonesRoot.SetParent(root.Transform, worldPositionStays: false);
         bonesRoot.LocalRotation = BoneChain.FromTo(Vector3.UnitX, Lie);
@@ -47,6 +52,9 @@ public static class LooseHairTemplate
             RootBone = bones[0],
             RootRadius = RootRadius,
             TipRadius = TipRadius,
+            Shape = style.Shape,
+            ShapeAmplitude = style.ShapeAmplitude,
+            ShapeTurnsPerBone = style.ShapeTurnsPerBone,
             UvPerBone = LooseHairPiece.UvPerBone,
             SharedMaterials = [hairMaterial],
         });

@@ -18,6 +18,8 @@ public static class StrandLayout
     /// </summary>
     public const float RootDepth = 1.15f;
 
+    /// <summary>How much a strand at the side of the head runs out sideways, for each unit it runs back.</summary>
+    public const float SideSpread = 0.12f;
 
     /// <summary>Azimuth from straight back towards +X and elevation above the scalp's equator, in degrees.</summary>
     private static readonly (float Azimuth, float Elevation)[] roots =
@@ -31,15 +33,17 @@ public static class StrandLayout
 
     public static IReadOnlyList<StrandRoot> Roots { get; } = roots.Select(r => Root(r.Azimuth, r.Elevation)).ToArray();
 
-    private static StrandRoot Root(float azimuth, float elevation)
+    /// <summary>The root at an azimuth and elevation on the scalp, falling back and down.</summary>
+    public static StrandRoot Root(float azimuth, float elevation)
     {
         float a = azimuth * MathF.PI / 180f, e = elevation * MathF.PI / 180f;
         var onSphere = new Vector3(MathF.Sin(a) * MathF.Cos(e), MathF.Sin(e), -MathF.Cos(a) * MathF.Cos(e));
         var position = ScalpCenter + onSphere * ScalpRadii * RootDepth;
         // The ellipsoid's normal: the sphere's direction divided by the radii.
         var normal = Vector3.Normalize(onSphere / ScalpRadii);
-        // Back and a little down, spreading a little to the sides with the strands at the sides of the head.
-        var fall = Vector3.Normalize(new Vector3(normal.X * 0.3f, -0.22f, -1f));
+        // Back and a little down, spreading a little to the sides with the strands at the sides of the head; only a
+        // little, as the spread grows with the length and the stretched hair has to stay over the finish column.
+        var fall = Vector3.Normalize(new Vector3(normal.X * SideSpread, -0.22f, -1f));
         return new StrandRoot(position, fall);
     }
 }

@@ -57,7 +57,7 @@ public static class HairColorDealing
     /// <summary>The player's hair (or <paramref name="debugHairName"/>) on the sprays: a rainbow by name, else a gradient.</summary>
     public static void ShowActiveHair(IEnumerable<HairColorSpray> sprays, string debugHairName)
     {
-        string name = !string.IsNullOrEmpty(debugHairName) ? debugHairName : ShopPrefManager.GetActiveItem(ShopType.Hair);
+        string name = !string.IsNullOrEmpty(debugHairName) ? debugHairName : WardrobeSelection.HairColor(GameManager.instance?.MaterialManager);
         var type = name.Contains(TandrelUtil.RAINBOW_HAIR, StringComparison.Ordinal) ? HairColorType.Rainbow : HairColorType.Gradient;
         foreach (var spray in sprays)
             spray.UpdateHairInfo(name, type);

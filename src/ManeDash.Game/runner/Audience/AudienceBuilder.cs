@@ -27,7 +27,7 @@ public static class AudienceBuilder
         foreach (var (position, heading) in spots)
         {
             bool female = n % 2 == 1;
-            var figure = Figure($"Figure{n}", female);
+            var figure = Figure($"Figure{n}", female, n);
             figure.Transform.SetParent(female ? females : males, worldPositionStays: false);
             figure.Transform.LocalPosition = position;
             figure.Transform.LocalRotation = Rotations.Euler(new Vector3(0f, heading, 0f));
@@ -48,13 +48,15 @@ public static class AudienceBuilder
         return group;
     }
 
-    private static SceneObject Figure(string name, bool female)
+    private static SceneObject Figure(string name, bool female, int index)
     {
         var figure = new SceneObject(name);
         var body = new SceneObject(RandomCharacterCustomizer.BodyName);
         body.Transform.SetParent(figure.Transform, worldPositionStays: false);
         var skeleton = CharacterRig.Build(body.Transform, female ? CharacterProportions.Runner.Scaled(FemaleScale) : CharacterProportions.Runner);
-        CharacterBody.Dress(skeleton);
+        // Cut and face from one of the playable characters, so the crowd varies in more than its colours.
+        var design = CharacterCatalogue.All[index * 7 % CharacterCatalogue.All.Count];
+        CharacterBody.Dress(skeleton, CharacterLook.Runner, design.Features, design.Type);
         body.AddComponent<CharacterCustomization>();
         var animator = figure.AddComponent(new Animator { Controller = CharacterAnimations.Audience });
         figure.AddComponent(new AudienceController { animator = animator });

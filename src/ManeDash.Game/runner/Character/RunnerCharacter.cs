@@ -11,14 +11,13 @@ using ManeDash.Platform.SpringBones;
 namespace ManeDash.Game.Runner.Character;
 
 /// <summary>
-/// The default character "Player0", body type <see cref="PlayerType.Lu"/>: the rigged body, the runner's body and
-/// capsule, its controllers, and the colliders the hair keeps out of. The head bone is taken out of the neck: during
+/// Builds the playable characters from their designs (<see cref="CharacterCatalogue"/>), in the run and in the showroom:
+/// the rigged body, the runner's body and capsule, its controllers, and the colliders the hair keeps out of. The head bone is taken out of the neck: during
 /// the run it is pinned to a smoothed follow point, so the hair hanging from it does not shake with every stride.
 /// </summary>
 public static class RunnerCharacter
 {
     public const string Name = ShopPrefManager.DEF_PLAYER;
-    public const string ModelName = "Lu";
     public const string HeadFollowPointName = "HeadFollowPoint";
 
     public const float CapsuleHeight = 1.8f;
@@ -27,16 +26,21 @@ public static class RunnerCharacter
     /// <summary>The head above the neck bone while it is pinned during the run, and once it is back under the neck.</summary>
     public static readonly Vector3 HeadLocalPos = new(0f, 0.15f, 0f);
 
-    public static CharacterLook Look { get; } = CharacterLook.Runner;
+    /// <summary>The default character, "Player0".</summary>
+    public static CharacterDesign Default => CharacterCatalogue.All[0];
 
-    public static Template Game { get; } = new(Name, BuildGame);
+    public static Template Game { get; } = GameTemplate(Default);
 
-    public static Template Showroom { get; } = new(Name, BuildShowroom);
+    public static Template Showroom { get; } = ShowroomTemplate(Default);
 
-    private static SceneObject BuildGame()
+    public static Template GameTemplate(CharacterDesign design) => new(design.Name, () => BuildGame(design));
+
+    public static Template ShowroomTemplate(CharacterDesign design) => new(design.Name, () => BuildShowroom(design));
+
+    private static SceneObject BuildGame(CharacterDesign design)
     {
-        var root = new SceneObject(Name) { Tag = TandrelUtil.PLAYER };
-        var (skeleton, parts) = Model(root);
+        var root = new SceneObject(design.Name) { Tag = TandrelUtil.PLAYER };
+        var (skeleton, parts) = Model(root, design);
         // Without a shop colour the runner wears the default gradient, found by its head-hair material's name.
         parts.HeadHair.SharedMaterial!.Name = HairMaterials.DefaultGradientName + HairMaterials.HeadSuffix;
         var neck = skeleton.Neck;
@@ -48,7 +52,7 @@ public static class RunnerCharacter
         follow.SetParent(root.Transform, worldPositionStays: false);
         follow.Position = neck.Position + HeadLocalPos;
         head.Position = follow.Position;
-        NeckSleeve(head);
+        NeckSleeve(head, design.Look);
         HairContacts(skeleton, head);
 
         root.AddComponent(new Rigidbody { Mass = 60f, Friction = 0f, Constraints = RigidbodyConstraints.FreezeRotation });
@@ -63,7 +67,7 @@ public static class RunnerCharacter
         root.AddComponent<PlayerMovementController>();
         root.AddComponent(new PlayerController
         {
-            playerType = PlayerType.Lu,
+            playerType = design.Type,
             hairMaterialIndex = 0,
             animator = animator,
             headFollowPoint = follow,
@@ -82,27 +86,31 @@ public static class RunnerCharacter
         return root;
     }
 
-    private static SceneObject BuildShowroom()
+    private static SceneObject BuildShowroom(CharacterDesign design)
     {
-        var root = new SceneObject(Name);
-        Model(root);
+        var root = new SceneObject(design.Name);
+        Model(root, design);
         root.AddComponent(new Animator { Controller = CharacterAnimations.Showroom });
         return root;
     }
 
-    /// <summary>The model, always the root's first child: the bones and the body pieces riding on them.</summary>
-    private static (CharacterSkeleton Skeleton, CharacterBodyParts Parts) Model(SceneObject root)
+    /// <summary>
+    /// The model, always the root's first child and named after the model type: the bones and the body pieces riding
+    /// on them, scaled as a whole to the character's height.
+    /// </summary>
+    private static (CharacterSkeleton Skeleton, CharacterBodyParts Parts) Model(SceneObject root, CharacterDesign design)
     {
-        var model = new SceneObject(ModelName);
+        var model = new SceneObject(design.Type.ToString());
         model.Transform.SetParent(root.Transform, worldPositionStays: false);
+        model.Transform.LocalScale = new Vector3(design.Height);
         var skeleton = CharacterRig.Build(model.Transform);
-        return (skeleton, CharacterBody.Dress(skeleton, Look));
+        return (skeleton, CharacterBody.Dress(skeleton, design));
     }
 
     // The pinned head sits higher over the neck than the rig's rest pose; a short piece of neck under it closes the gap.
-    private static void NeckSleeve(Transform head)
+    private static void NeckSleeve(Transform head, CharacterLook look)
     {
-        var sleeve = MeshRenderer.Create(CharacterBones.Head + " Neck Mesh", Primitives.Get(PrimitiveType.Capsule), new Material("Skin") { Color = Look.Skin }, head);
+        var sleeve = MeshRenderer.Create(CharacterBones.Head + " Neck Mesh", Primitives.Get(PrimitiveType.Capsule), new Material("Skin") { Color = look.Skin }, head);
         // The capsule is 2 long and 1 across: this one is 0.12 long and 0.09 across, reaching down to the neck's own piece.
         sleeve.Transform.LocalPosition = new Vector3(0f, -0.04f, -0.005f);
         sleeve.Transform.LocalScale = new Vector3(0.09f, 0.06f, 0.09f);

@@ -98,7 +98,8 @@ public class HairContentTests
         ScriptableBase[] managers = [new ColorManager(), templates, materials];
         HairContent.Fill(managers);
         HairContent.Fill(managers);
-        Assert.Single(templates.hairTypeTemplates);
+        Assert.Equal(HairStyleCatalogue.All.Select(h => h.Name), templates.hairTypeTemplates.Select(h => h.inGameHair!.Name));
+        Assert.Equal(HairStyleCatalogue.All.Select(h => h.Name), templates.showroomHairTypeTemplates.Select(h => h.Name));
         Assert.Equal(HairPalette.Plain.Count, materials.normalHairs.Length);
         Assert.Equal(materials.allMaterials.Length, materials.allMaterials.Distinct().Count());
     }

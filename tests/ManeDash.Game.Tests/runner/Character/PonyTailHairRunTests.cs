@@ -1,0 +1,6 @@
+namespace ManeDash.Game.Tests.Runner.Character;
+
+public sealed class PonyTailHairRunTests : StyleRunTests
+{
+    protected override string Style => "PonyTailHair";
+}
