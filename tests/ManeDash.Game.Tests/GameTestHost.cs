@@ -22,14 +22,18 @@ public sealed class GameTestHost : IDisposable
     // fixture that never disposes its host leaves nothing behind.
     private static readonly string RunRoot = CreateRunRoot();
 
+    private readonly bool ownsData;
     private Action build = () => { };
 
-    public GameTestHost(int seed = 1, IInputSource? input = null, IDeviceInfo? device = null)
+    /// <param name="dataRoot">A data folder to play on (a player's next launch); the host then leaves it behind.</param>
+    /// <param name="storeOnDisk">Keep the preferences in the data folder's "prefs.json", as the game on a player's machine does.</param>
+    public GameTestHost(int seed = 1, IInputSource? input = null, IDeviceInfo? device = null, string? dataRoot = null, bool storeOnDisk = false)
     {
-        DataRoot = Path.Combine(RunRoot, Guid.NewGuid().ToString("N"));
-        Store = new MemoryStore();
+        ownsData = dataRoot is null;
+        DataRoot = dataRoot ?? Path.Combine(RunRoot, Guid.NewGuid().ToString("N"));
         Data = new DataFolder(DataRoot);
         Log = new EngineLog(writeToStderr: false);
+        Store = storeOnDisk ? new JsonFileStore(Data.PathOf("prefs.json"), Log) : new MemoryStore();
         Host = new HeadlessHost(new EngineOptions
         {
             RethrowErrors = true, Log = Log, Store = Store, Data = Data, Seed = seed, Input = input, Device = device,
@@ -41,7 +45,7 @@ public sealed class GameTestHost : IDisposable
 
     public Engine Engine => Host.Engine;
 
-    public MemoryStore Store { get; }
+    public IKeyValueStore Store { get; }
 
     public DataFolder Data { get; }
 
@@ -87,6 +91,8 @@ public sealed class GameTestHost : IDisposable
 
     public void Dispose()
     {
+        if (!ownsData)
+            return;
         try
         {
             Directory.Delete(DataRoot, recursive: true);

@@ -22,26 +22,18 @@ namespace ManeDash.Game.Tests.Interface.Settings;
 /// </summary>
 public sealed class PlayerSession : IDisposable
 {
+    private readonly GameTestHost game;
     private readonly string root;
-    private readonly bool ownsRoot;
 
     public PlayerSession(StoreBehaviour store = StoreBehaviour.Confirm, string? root = null, Action<MemoryRemoteConfig>? remote = null,
         Action<IKeyValueStore>? prefs = null, Action<Engine>? services = null, bool bot = false)
     {
-        ownsRoot = root is null;
-        this.root = root ?? Path.Combine(Path.GetTempPath(), "manedash-game-tests", Guid.NewGuid().ToString("N"));
-        Data = new DataFolder(this.root);
-        Log = new EngineLog(writeToStderr: false);
         Finger = new ScriptedInput();
-        var options = new EngineOptions
-        {
-            RethrowErrors = true,
-            Log = Log,
-            Data = Data,
-            Store = new JsonFileStore(Data.PathOf("prefs.json"), Log),
-            Input = bot ? BotFinger : Finger,
-        };
-        Host = new HeadlessHost(options);
+        game = new GameTestHost(input: bot ? BotFinger : Finger, dataRoot: root, storeOnDisk: true);
+        this.root = game.DataRoot;
+        Data = game.Data;
+        Log = game.Log;
+        Host = game.Host;
         prefs?.Invoke(Engine.Store);
         Store = LocalStoreService.Register(Engine, store);
         Ads = HouseAdService.Register(Engine);
@@ -115,16 +107,5 @@ public sealed class PlayerSession : IDisposable
         return Directory.Exists(folder) ? string.Concat(Directory.GetFiles(folder).OrderBy(f => f).Select(File.ReadAllText)) : "";
     }
 
-    public void Dispose()
-    {
-        if (!ownsRoot)
-            return;
-        try
-        {
-            Directory.Delete(root, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => game.Dispose();
 }
