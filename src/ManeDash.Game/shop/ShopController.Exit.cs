@@ -24,6 +24,7 @@ public sealed partial class ShopController
         }
         drawing = false;
         clickBlocker?.SetActive(false);
+        previewStage?.SetActive(false);
         base.OnDisable();
     }
 

@@ -52,6 +52,9 @@ public sealed partial class ShopController : Singleton<ShopController>
     public ShopObjectsController? shopObjectsController;
     public SpriteManager? spriteManager;
 
+    /// <summary>The preview's stage: shown while the shop is open, so its camera draws only then.</summary>
+    public SceneObject? previewStage;
+
     public int randomUnlockPrice = 600;
     public int adMoneyPrice = 150;
     public int pageItemCount = PAGE_ITEM_COUNT;
@@ -80,6 +83,7 @@ public sealed partial class ShopController : Singleton<ShopController>
     {
         base.OnEnable();
         Link();
+        previewStage?.SetActive(true);
         gameManager ??= GameManager.instance;
         if (gameManager is not null)
         {

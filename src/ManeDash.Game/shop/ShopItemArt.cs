@@ -34,6 +34,22 @@ public static class ShopItemArt
     /// <summary>What a hidden item shows.</summary>
     public static Sprite Question(string name) => Mark(name, P.Sun);
 
+    /// <summary>The padlock over a locked item.</summary>
+    public static Sprite Padlock(string name)
+    {
+        const int S = 96;
+        var c = new PixelCanvas(S, S);
+        var shackle = RoundedRectShape.FromBox(26f, 10f, 44f, 50f, 22f).Subtract(RoundedRectShape.FromBox(36f, 20f, 24f, 40f, 12f));
+        var body = RoundedRectShape.FromBox(16f, 40f, 64f, 48f, 12f);
+        var all = shackle.Union(body);
+        Drop(c, all);
+        c.Stroke(all, 6f, P.Ink);
+        c.Fill(shackle, P.Fail);
+        c.Fill(body, new LinearGradientPaint(new Vector2(0f, 40f), new Vector2(0f, 88f), P.Lighten(P.Gold, 0.3f), P.GoldDark));
+        c.Fill(new CircleShape(new Vector2(48f, 60f), 7f).Union(RoundedRectShape.FromBox(45f, 60f, 6f, 16f, 3f)), P.Ink);
+        return c.ToSprite(name);
+    }
+
     private static Sprite? HairSwatch(string name)
     {
         Color[]? bands = null;

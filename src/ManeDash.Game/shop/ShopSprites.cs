@@ -21,11 +21,13 @@ public sealed class ShopSprites
     public List<Sprite> accessoryType = [];
     public Sprite questionSprite;
     public Sprite noThumbnail;
+    public Sprite lockSprite;
 
     private ShopSprites()
     {
         questionSprite = ShopItemArt.Question("Question");
         noThumbnail = ShopItemArt.Placeholder(NULL_SPRITE);
+        lockSprite = ShopItemArt.Padlock("Padlock");
         var kinds = new (ShopType Kind, List<Sprite> List)[]
         {
             (ShopType.Hair, hairType), (ShopType.Player, playerType), (ShopType.Accessory, accessoryType), (ShopType.HairStyle, hairStyleType),

@@ -22,7 +22,6 @@ namespace ManeDash.Game.Showroom;
 public sealed class ShopObjectsController : Singleton<ShopObjectsController>
 {
     public const string SHOWROOM_SUFFIX = "_Showroom";
-    public const string HAIR_PART = "Hair";
 
     public float scaleFactor = 1f;
     public Vector3 playerOffset;
@@ -113,7 +112,7 @@ public sealed class ShopObjectsController : Singleton<ShopObjectsController>
 
     private void BuildCharacter(string name)
     {
-        var template = Templates?.GetShowroomCharacter(name + SHOWROOM_SUFFIX) ?? Templates?.GetShowroomCharacter(name);
+        var template = PreviewDressing.ShowroomCharacter(Templates, name);
         if (template is null)
         {
             Report("No Character", name);
@@ -122,7 +121,7 @@ public sealed class ShopObjectsController : Singleton<ShopObjectsController>
         }
         ShowModel();
         var made = template.Instantiate(Transform);
-        SetLayer(made.Transform, Layer);
+        PreviewDressing.SetLayer(made.Transform, Layer);
         made.Transform.LocalScale *= scaleFactor;
         made.Transform.LocalPosition = playerOffset;
         made.Transform.LocalRotation = Quaternion.Identity;
@@ -143,19 +142,8 @@ public sealed class ShopObjectsController : Singleton<ShopObjectsController>
 
     private void SetHair(string name)
     {
-        if (!ShopPrefManager.HasHair || Materials is not { } materials)
-            return;
-        Color? head = ShopPrefManager.HasRainbow()
-            ? (materials.GetRainBowHair(name) is { } rainbow ? rainbow.headMaterial?.Color : null)
-            : (materials.GetGameGradientHairMaterial(name) is { } gradient ? gradient.characterHeadMat?.Color : null);
-        if (head is not { } colour)
-        {
+        if (ShopPrefManager.HasHair && !PreviewDressing.PaintHair(character!, Materials, name))
             Report("No hair colour", name);
-            return;
-        }
-        foreach (var r in character!.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
-            if (r.SceneObject.Name.Contains(HAIR_PART, StringComparison.Ordinal) && r.Material is { } m)
-                m.Color = colour;
     }
 
     private void SetHairType()
@@ -178,7 +166,7 @@ public sealed class ShopObjectsController : Singleton<ShopObjectsController>
         if (old is not null)
             return;
         var hair = template.Instantiate(head);
-        SetLayer(hair.Transform, Layer);
+        PreviewDressing.SetLayer(hair.Transform, Layer);
     }
 
     private void UpdateAccessoryData(string name)
@@ -197,7 +185,7 @@ public sealed class ShopObjectsController : Singleton<ShopObjectsController>
         }
         var parent = character!.Transform.Descendants(includeInactive: true).FirstOrDefault(t => t.SceneObject.Name == data.parentName) ?? character.Transform;
         var made = template.Instantiate(parent);
-        SetLayer(made.Transform, Layer);
+        PreviewDressing.SetLayer(made.Transform, Layer);
         made.Transform.LocalPosition = data.objectLocalPos;
         made.Transform.LocalEulerAngles = data.objectLocalRot;
         made.Transform.LocalScale = data.objectLocalScale;
@@ -228,12 +216,5 @@ public sealed class ShopObjectsController : Singleton<ShopObjectsController>
     {
         if (reported.Add(what + name))
             Log.Message(what + " " + name, Helpers.Colors.red);
-    }
-
-    private static void SetLayer(Transform root, int layer)
-    {
-        root.SceneObject.Layer = layer;
-        foreach (var t in root.Descendants(includeInactive: true))
-            t.SceneObject.Layer = layer;
     }
 }
