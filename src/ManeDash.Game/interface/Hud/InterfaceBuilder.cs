@@ -1,7 +1,10 @@
 using ManeDash.Game.Interface.Art;
 using ManeDash.Game.Interface.Audio;
 using ManeDash.Game.Rewards.Chests;
+using ManeDash.Game.Rewards.Gift;
 using ManeDash.Game.Rewards.Panels;
+using ManeDash.Game.Shop;
+using ManeDash.Game.Showroom;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.UI;
@@ -11,7 +14,8 @@ namespace ManeDash.Game.Interface.Hud;
 
 /// <summary>
 /// Builds the screen-space interface of the "Main" scene on the 1080 × 1920 canvas: the heads-up display with its
-/// <see cref="CanvasManager"/> and the key strip, the level-end canvas, the chest panel and the toast; and gives the sprite and audio managers the
+/// <see cref="CanvasManager"/>, the key strip, the gift and level bars, the level-end canvas, the chest panel, the shop and the showroom
+/// with their preview stages, and the toast; and gives the sprite and audio managers the
 /// interface's pictures and sounds.
 /// </summary>
 public static class InterfaceBuilder
@@ -36,9 +40,14 @@ public static class InterfaceBuilder
         var canvasManager = hud.AddComponent<CanvasManager>();
         HudBuilder.Build(hud.Transform, canvasManager);
         KeyStripBuilder.Build(hud.Transform);
+        GiftBarBuilder.Build(hud.Transform, canvasManager);
         GameEndBuilder.Build(canvasManager, canvasManager.moneyArea?.Transform.Find("MoneyIcon"));
         // Over the level-end canvas: the chest panel opens instead of the win card and leads to it.
         ChestPanelBuilder.Build(canvasManager);
+        // Over the level-end and chest panels: both lead to it; the showroom, over it, opens it beneath itself.
+        var stages = new SceneObject("PreviewStages");
+        ShopPanelBuilder.Build(canvasManager, stages.Transform);
+        ShowroomPanelBuilder.Build(canvasManager, stages.Transform);
         ToastBuilder.Build(canvasManager);
         return canvasManager;
     }

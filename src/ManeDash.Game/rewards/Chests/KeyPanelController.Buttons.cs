@@ -3,6 +3,7 @@ using ManeDash.Game.Helpers;
 using ManeDash.Game.Rewards.Panels;
 using ManeDash.Game.Services.Ads;
 using ManeDash.Game.Services.Analytics;
+using ManeDash.Game.Shop;
 using ManeDash.Platform.UI;
 
 namespace ManeDash.Game.Rewards.Chests;
@@ -36,16 +37,19 @@ public sealed partial class KeyPanelController
         }
     }
 
-    /// <summary>
-    /// On to the win panel. A won item would lead to the shop on it, which the game does not have yet, so the win
-    /// panel follows then too.
-    /// </summary>
+    /// <summary>On to the win panel, or, when an item was won, to the shop on that item (whose exit then opens the win panel).</summary>
     public void ContinueButton()
     {
         Analytics_Init.instance?.ButtonEvent(EventInfoType.chest_continue_button);
         if (openInfo is not null && isPrized)
+        {
             Log.Message("ProcessToShop Called : " + openInfo.name + " isPrized : " + isPrized);
-        GameEndPanel.instance?.ActivatePanel(true, 0f, false);
+            ShopPanelActivater.instance?.ProcessToShop(openInfo);
+        }
+        else
+        {
+            GameEndPanel.instance?.ActivatePanel(true, 0f, false);
+        }
         MoneyUIController.instance?.UpdateMoneyUI(CONTINUE_COUNT_TIME, 0f);
         SceneObject.SetActive(false);
     }

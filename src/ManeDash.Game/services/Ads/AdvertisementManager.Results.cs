@@ -6,6 +6,8 @@ using ManeDash.Game.Rewards.Panels;
 using ManeDash.Game.Rewards.Spinning;
 using ManeDash.Game.Runner;
 using ManeDash.Game.Services.Analytics;
+using ManeDash.Game.Shop;
+using ManeDash.Game.Showroom;
 using ManeDash.Platform.Services.Ads;
 
 namespace ManeDash.Game.Services.Ads;
@@ -66,6 +68,15 @@ public sealed partial class AdvertisementManager
             case ADType.x3ADButton:
                 GameEndPanel.instance?.MoneyFlyAfterRewarded();
                 break;
+            case ADType.ShopADButton:
+                ShopController.instance?.RewardShopADButton();
+                break;
+            case ADType.AddMoneyButton:
+                ShopController.instance?.RewardAddMoneyButton();
+                break;
+            case ADType.ProgressClaimButton:
+                ShowroomController.instance?.SendUnlockItemInfo();
+                break;
             case ADType.ChestADButton:
                 KeyPanelController.instance?.OpenAll();
                 break;
@@ -84,6 +95,9 @@ public sealed partial class AdvertisementManager
                 break;
             case ADType.x3ADButton:
                 GameEndPanel.instance?.GetButton();
+                break;
+            case ADType.ProgressClaimButton:
+                ShowroomController.instance?.OnAdSkipped();
                 break;
             case ADType.ChestADButton:
                 KeyPanelController.instance?.ContinueButton();
