@@ -178,12 +178,12 @@ public sealed partial class ShopController : Singleton<ShopController>
         randomUnlockButtonGO?.SetActive(money);
         adMoneyButtonGO?.SetActive(money);
         if (infoText is not null)
-            infoText.Content = buy switch
+            infoText.Content = Interface.Hud.TextUpdater.ApplyLineBreak(buy switch
             {
                 BuyType.Progress => TandrelUtil.PLAY_FOR_SPECIAL_TEXT,
                 BuyType.Ad => TandrelUtil.WATCH_FOR_SPECIAL_TEXT,
                 _ => "",
-            };
+            });
         foreach (var slot in shopButtons)
             slot.SetButton(activeShopType, activeSubShopType, buy, colour);
         scrollSnap?.Reinitialize();

@@ -131,8 +131,9 @@ public static class ShopItemArt
         Shape glyph;
         if (name.StartsWith("Bag", StringComparison.Ordinal))
         {
-            var handle = new CircleShape(new Vector2(90f, 74f), 38f).Subtract(new CircleShape(new Vector2(90f, 74f), 26f));
-            glyph = RoundedRectShape.FromBox(34f, 76f, 112f, 84f, 18f).Union(handle);
+            // A tote: a wide body under a thin arched handle.
+            var handle = new EllipseShape(new Vector2(90f, 70f), new Vector2(34f, 40f)).Subtract(new EllipseShape(new Vector2(90f, 70f), new Vector2(26f, 32f)));
+            glyph = new PolygonShape([new(38f, 84f), new(142f, 84f), new(156f, 160f), new(24f, 160f)]).Union(handle);
         }
         else if (name.StartsWith("Hot", StringComparison.Ordinal))
         {

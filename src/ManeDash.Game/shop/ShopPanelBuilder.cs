@@ -29,9 +29,9 @@ public static class ShopPanelBuilder
     public const int Pages = 2;
     public const int Columns = 3;
 
-    public static readonly Vector2 Cell = new(300f, 290f);
-    public static readonly Vector2 SlotSize = new(270f, 260f);
-    public static readonly Vector2 GridSize = new(960f, 590f);
+    public static readonly Vector2 Cell = new(300f, 275f);
+    public static readonly Vector2 SlotSize = new(270f, 252f);
+    public static readonly Vector2 GridSize = new(960f, 560f);
 
     /// <summary>Sub-shop colours: Hot, Trendy, Star.</summary>
     public static readonly Color[] SubShopColors = [P.Pink, P.Sky, P.Violet];
@@ -62,23 +62,24 @@ public static class ShopPanelBuilder
             previewStage = stage.Root,
         };
         UiParts.Fill(root, "Dim", null, P.Backdrop.WithAlpha(0.97f), raycast: true);
-        controller.skyImage = UiParts.Picture(root, "Sky", InterfaceSprites.Card, UiParts.Top, new Vector2(1040f, 860f), new Vector2(0f, -30f), P.Pink,
+        controller.skyImage = UiParts.Picture(root, "Sky", InterfaceSprites.Card, UiParts.Top, new Vector2(1040f, 660f), new Vector2(0f, -20f), P.Pink,
             sliced: true, pivot: UiParts.Top);
         controller.skyImage.BorderScale = 1.2f;
 
         Preview(root, stage);
         TopBar(root, controller);
-        Tabs(root);
-        controller.tabImage = UiParts.Picture(root, "TabBack", InterfaceSprites.Card, UiParts.Top, new Vector2(1040f, 820f), new Vector2(0f, -1000f), P.Pink,
+        // The tabs stand on the top edge of the card behind the grid, like a folder's.
+        controller.tabImage = UiParts.Picture(root, "TabBack", InterfaceSprites.Card, UiParts.Top, new Vector2(1040f, 990f), new Vector2(0f, -790f), P.Pink,
             sliced: true, pivot: UiParts.Top);
         controller.tabImage.BorderScale = 1.2f;
+        Tabs(root);
         SubTabs(root);
         Grid(root, controller);
         Buttons(root, controller);
 
-        var highlight = UiParts.Picture(root, "Highlight", InterfaceSprites.Card, UiParts.Centre, SlotSize + new Vector2(18f, 18f), Vector2.Zero, P.Sun, sliced: true);
-        highlight.FillCenter = false;
-        highlight.BorderScale = 0.9f;
+        var highlight = UiParts.Picture(root, "Highlight", ManeDash.Platform.UI.Sprites.BuiltInSprites.RoundedOutline, UiParts.Centre, SlotSize + new Vector2(16f, 16f),
+            Vector2.Zero, P.Sun, sliced: true);
+        highlight.BorderScale = 0.8f;
         highlight.SceneObject.SetActive(false);
         controller.highlightImage = highlight;
 
@@ -93,9 +94,9 @@ public static class ShopPanelBuilder
 
     private static void Preview(Transform root, PreviewStage stage)
     {
-        var view = UiParts.Node(root, "Preview", UiParts.Top, new Vector2(760f, 760f), new Vector2(0f, -140f), UiParts.Top);
+        var view = UiParts.Node(root, "Preview", UiParts.Top, new Vector2(640f, 640f), new Vector2(0f, -30f), UiParts.Top);
         var picture = view.SceneObject.AddComponent(new RawImage { Texture = stage.Texture, RaycastTarget = false });
-        var fallback = UiParts.Picture(view, "ItemPicture", null, UiParts.Centre, new Vector2(380f, 380f), new Vector2(0f, 40f));
+        var fallback = UiParts.Picture(view, "ItemPicture", null, new Vector2(1f, 0f), new Vector2(200f, 200f), new Vector2(-90f, 150f));
         fallback.PreserveAspect = true;
         fallback.SceneObject.SetActive(false);
 
@@ -128,17 +129,17 @@ public static class ShopPanelBuilder
     private static void Tabs(Transform root)
     {
         var icons = PrizeArt.ByKind();
-        var tabs = UiParts.Node(root, "Tabs", UiParts.Top, new Vector2(1040f, 170f), new Vector2(0f, -910f), UiParts.Top);
+        var tabs = UiParts.Node(root, "Tabs", UiParts.Top, new Vector2(1040f, 150f), new Vector2(0f, -680f), UiParts.Top);
         foreach (var kind in Enum.GetValues<ShopType>())
         {
             int i = (int)kind;
             var at = new Vector2((i - 1.5f) * 250f, -10f);
-            var tab = UiParts.Picture(tabs, "Tab" + kind, InterfaceSprites.Card, UiParts.Top, new Vector2(226f, 150f), at, P.InkSoft, sliced: true, raycast: true,
+            var tab = UiParts.Picture(tabs, "Tab" + kind, InterfaceSprites.Card, UiParts.Top, new Vector2(226f, 130f), at, P.InkSoft, sliced: true, raycast: true,
                 pivot: UiParts.Top);
             tab.BorderScale = 0.8f;
             tab.Alpha = 0.75f;
             tab.SceneObject.AddComponent(new Button { TargetGraphic = tab });
-            var icon = UiParts.Picture(tab.Transform, "Icon", null, UiParts.Centre, new Vector2(120f, 120f), Vector2.Zero);
+            var icon = UiParts.Picture(tab.Transform, "Icon", null, UiParts.Centre, new Vector2(110f, 110f), Vector2.Zero);
             icon.Sprite = icons[i];
             icon.PreserveAspect = true;
             tab.SceneObject.AddComponent(new TabButton
@@ -152,7 +153,7 @@ public static class ShopPanelBuilder
 
     private static void SubTabs(Transform root)
     {
-        var subs = UiParts.Node(root, "SubTabs", UiParts.Top, new Vector2(1000f, 120f), new Vector2(0f, -1030f), UiParts.Top);
+        var subs = UiParts.Node(root, "SubTabs", UiParts.Top, new Vector2(1000f, 120f), new Vector2(0f, -810f), UiParts.Top);
         var names = new[] { TextName.HOT_TEXT, TextName.TRENDY_TEXT, TextName.STAR_TEXT };
         for (int i = 0; i < 3; i++)
         {
@@ -166,7 +167,7 @@ public static class ShopPanelBuilder
 
     private static void Grid(Transform root, ShopController controller)
     {
-        var viewport = UiParts.Node(root, "Grid", UiParts.Top, GridSize, new Vector2(0f, -1150f), UiParts.Top);
+        var viewport = UiParts.Node(root, "Grid", UiParts.Top, GridSize, new Vector2(0f, -935f), UiParts.Top);
         var content = UiParts.Node(viewport, "Content", UiParts.Centre, GridSize, Vector2.Zero, UiParts.Centre);
         var sprites = ShopSprites.Shared;
         for (int p = 0; p < Pages; p++)
@@ -179,11 +180,11 @@ public static class ShopPanelBuilder
                 Slot(page, "Slot" + k, at, sprites);
             }
         }
-        var dots = UiParts.Node(root, "PageDots", UiParts.Top, new Vector2(400f, 40f), new Vector2(0f, -1760f), UiParts.Centre);
+        var dots = UiParts.Node(root, "PageDots", UiParts.Top, new Vector2(400f, 40f), new Vector2(0f, -1515f), UiParts.Centre);
         controller.pageIndex = dots.SceneObject.AddComponent(new PageDots());
         controller.scrollSnap = viewport.SceneObject.AddComponent(new PagedScrollView { Content = content, Dots = controller.pageIndex });
 
-        controller.infoText = UiParts.Label(root, "InfoText", "", 46, Color.White, UiParts.Bottom, new Vector2(960f, 90f), new Vector2(0f, 260f));
+        controller.infoText = UiParts.Label(root, "InfoText", "", 44, Color.White, UiParts.Top, new Vector2(960f, 130f), new Vector2(0f, -1610f));
     }
 
     // First child the picture; "ADButton" the ad count on its pill (first child the pill, second the count); "LockImage" the padlock.
@@ -192,10 +193,10 @@ public static class ShopPanelBuilder
         var card = UiParts.Picture(page, name, InterfaceSprites.Card, UiParts.Centre, SlotSize, at, Color.White, sliced: true, raycast: true);
         card.BorderScale = 0.8f;
         card.SceneObject.AddComponent(new Button { TargetGraphic = card, PressedScale = 0.94f });
-        var thumb = UiParts.Picture(card.Transform, "Thumbnail", null, UiParts.Centre, new Vector2(190f, 190f), new Vector2(0f, 12f));
+        var thumb = UiParts.Picture(card.Transform, "Thumbnail", null, UiParts.Centre, new Vector2(180f, 180f), new Vector2(0f, 22f));
         thumb.PreserveAspect = true;
 
-        var badge = UiParts.Node(card.Transform, ShopButton.AD_BADGE, UiParts.Bottom, new Vector2(200f, 64f), new Vector2(0f, -14f), UiParts.Centre);
+        var badge = UiParts.Node(card.Transform, ShopButton.AD_BADGE, UiParts.Bottom, new Vector2(200f, 60f), new Vector2(0f, 40f), UiParts.Centre);
         var pill = UiParts.Picture(badge, "Pill", InterfaceSprites.Card, UiParts.Centre, new Vector2(200f, 64f), Vector2.Zero, Color.White, sliced: true);
         pill.BorderScale = 0.45f;
         UiParts.Label(badge, "Count", "0/3", 42, Color.White, UiParts.Centre, new Vector2(120f, 56f), new Vector2(26f, 2f));
@@ -208,7 +209,8 @@ public static class ShopPanelBuilder
 
     private static void Buttons(Transform root, ShopController controller)
     {
-        var unlock = UiParts.RaisedButton(root, RANDOM_UNLOCK_BUTTON, P.Sun, UiParts.Bottom, new Vector2(470f, 150f), new Vector2(-250f, 90f),
+        // Above the banner's strip at the bottom.
+        var unlock = UiParts.RaisedButton(root, RANDOM_UNLOCK_BUTTON, P.Orange, UiParts.Bottom, new Vector2(470f, 140f), new Vector2(-250f, 270f),
             controller.RandomUnlockButton, Interface.Audio.AudioType.ClaimButton);
         UiParts.Localized(unlock.Transform, "Label", TextName.UNLOCK_RANDOM_TEXT, 40, Color.White, UiParts.Centre, new Vector2(420f, 56f), new Vector2(0f, 30f), depth: 3f);
         controller.randomUnlockPriceText = UiParts.Label(unlock.Transform, "Price", "600", 48, Color.White, UiParts.Centre, new Vector2(200f, 60f), new Vector2(-30f, -26f),
@@ -217,7 +219,7 @@ public static class ShopPanelBuilder
         controller.randomUnlockButton = unlock;
         controller.randomUnlockButtonGO = unlock.SceneObject;
 
-        var (money, _, label) = PanelParts.VideoButton(root, AD_MONEY_BUTTON, UiParts.Bottom, new Vector2(470f, 150f), new Vector2(250f, 90f), controller.WatchMoneyAd,
+        var (money, _, label) = PanelParts.VideoButton(root, AD_MONEY_BUTTON, UiParts.Bottom, new Vector2(470f, 140f), new Vector2(250f, 270f), controller.WatchMoneyAd,
             badge: false, gem: true);
         label[0].SceneObject.AddComponent(new TextUpdater { textName = TextName.GET_FREE_TEXT, texts = label });
         controller.adMoneyAmountText = UiParts.Label(money.Transform, "Amount", "150", 40, P.Sun, new Vector2(1f, 0.5f), new Vector2(120f, 50f), new Vector2(-70f, -44f));

@@ -37,11 +37,11 @@ public static class PreviewStageBuilder
         var texture = new RenderTexture(TextureSize, TextureSize, name + "Picture");
         var eye = new SceneObject(name + "Camera") { Layer = layer };
         eye.Transform.SetParent(root.Transform, worldPositionStays: false);
-        eye.Transform.LocalPosition = new Vector3(0f, 1.05f, 3.7f);
+        eye.Transform.LocalPosition = new Vector3(0f, 1.3f, 4.8f);
         eye.Transform.LocalEulerAngles = new Vector3(6f, 180f, 0f);
         var camera = eye.AddComponent(new Camera
         {
-            FieldOfView = 32f,
+            FieldOfView = 30f,
             NearClipPlane = 0.1f,
             FarClipPlane = 20f,
             ClearFlags = CameraClearFlags.Depth,
