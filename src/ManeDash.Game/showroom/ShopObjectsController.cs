@@ -40,6 +40,12 @@ public sealed class ShopObjectsController : Singleton<ShopObjectsController>
     public RawImage? previewImage;
     public Image? fallbackImage;
 
+    /// <summary>Where the picture of a missing model stands in the preview, as fractions of the picture's size.</summary>
+    public static readonly System.Numerics.Vector2 FallbackCentre = new(0.5f, 0.52f);
+    public static readonly System.Numerics.Vector2 FallbackSide = new(0.8f, 0.32f);
+    public static readonly System.Numerics.Vector2 FallbackCentreSize = new(300f, 300f);
+    public static readonly System.Numerics.Vector2 FallbackSideSize = new(190f, 190f);
+
     private readonly HashSet<string> reported = [];
 
     private GameManager? Game => GameManager.instance;
@@ -200,11 +206,17 @@ public sealed class ShopObjectsController : Singleton<ShopObjectsController>
         _ => true,
     };
 
+    /// <summary>A character without a model stands as its picture on the pedestal; a missing piece is shown beside the model.</summary>
     private void ShowFallback(ShopType kind, string name)
     {
         if (fallbackImage is null)
             return;
         fallbackImage.Sprite = ShopSprites.Shared.GetSprite(kind, name);
+        var rect = fallbackImage.RectTransform;
+        bool onStage = kind == ShopType.Player;
+        rect.AnchorMin = rect.AnchorMax = onStage ? FallbackCentre : FallbackSide;
+        rect.SizeDelta = onStage ? FallbackCentreSize : FallbackSideSize;
+        rect.AnchoredPosition = System.Numerics.Vector2.Zero;
         fallbackImage.SceneObject.SetActive(true);
     }
 

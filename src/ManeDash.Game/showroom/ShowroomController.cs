@@ -183,7 +183,7 @@ public sealed class ShowroomController : Singleton<ShowroomController>
             Report("No hair colour", hair);
         // A hair colour is shown on the model and by its swatch beside it.
         if (openedInfo?.shopType == ShopType.Hair)
-            ShowPicture();
+            ShowPicture(beside: true);
     }
 
     private void ShowAccessory(string name)
@@ -203,11 +203,16 @@ public sealed class ShowroomController : Singleton<ShowroomController>
         made.Transform.LocalPosition = made.Transform.LocalPosition with { X = 0f };
     }
 
-    private void ShowPicture()
+    /// <summary>The item's picture: on the stage when there is no model, beside it when it names the model's hair colour.</summary>
+    private void ShowPicture(bool beside = false)
     {
         if (itemPicture is null || openedInfo is null)
             return;
         itemPicture.Sprite = ShopSprites.Shared.GetSprite(openedInfo.shopType, openedInfo.name);
+        var rect = itemPicture.RectTransform;
+        rect.AnchorMin = rect.AnchorMax = beside ? ShopObjectsController.FallbackSide : ShopObjectsController.FallbackCentre;
+        rect.SizeDelta = beside ? new Vector2(260f, 260f) : new Vector2(420f, 420f);
+        rect.AnchoredPosition = Vector2.Zero;
         itemPicture.SceneObject.SetActive(true);
     }
 
