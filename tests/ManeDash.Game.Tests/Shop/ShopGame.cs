@@ -24,7 +24,7 @@ internal sealed class ShopGame : IDisposable
     private readonly string dataRoot = Path.Combine(Path.GetTempPath(), "manedash-game-tests", Guid.NewGuid().ToString("N"));
 
     public ShopGame(AdBehaviour ads = AdBehaviour.Available, int money = 0, int level = 1, Action<MemoryStore>? store = null,
-        Action<MemoryRemoteConfig>? remote = null)
+        Action<MemoryRemoteConfig>? remote = null, LiveInput? live = null)
     {
         Log = new EngineLog(writeToStderr: false);
         Store = new MemoryStore();
@@ -34,7 +34,7 @@ internal sealed class ShopGame : IDisposable
             Log = Log,
             Store = Store,
             Data = new DataFolder(dataRoot),
-            Input = Finger,
+            Input = live is null ? Finger : live,
         });
         var config = new MemoryRemoteConfig(Log);
         remote?.Invoke(config);

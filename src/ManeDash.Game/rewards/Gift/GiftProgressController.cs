@@ -3,6 +3,7 @@ using System.Numerics;
 using ManeDash.Game.Flow;
 using ManeDash.Game.Flow.Preferences;
 using ManeDash.Game.Interface.Hud;
+using ManeDash.Game.Runner;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Tweening;
 using ManeDash.Platform.UI;
@@ -85,10 +86,14 @@ public sealed class GiftProgressController : Singleton<GiftProgressController>
     /// <summary>The run started: the bar shrinks away and the level bar takes its place.</summary>
     public void CloseGiftBar()
     {
+        // The level bar comes once the shrink is over, when the runner is already on its way: it measures from here.
+        float? start = PlayerController.instance is { } player && player ? player.Transform.Position.Z : null;
         Transform.DOKill();
         Transform.DOScale(Vector3.Zero, CLOSE_TIME).SetEase(Ease.Linear).OnComplete(() =>
         {
             CanvasManager.instance?.ActivateLevelBar(true);
+            if (start is { } z)
+                LevelBarController.instance?.SetRunStart(z);
             Destroy(SceneObject);
         });
     }

@@ -76,6 +76,15 @@ public sealed class LevelBarController : Singleton<LevelBarController>, IRunPosi
         sliderRect.AnchoredPosition = sliderRect.AnchoredPosition with { X = x };
     }
 
+    /// <summary>The run started at <paramref name="z"/>, before the bar came: the marker and the fail event measure from there.</summary>
+    public void SetRunStart(float z)
+    {
+        if (finishPoint is null)
+            return;
+        startZPos = z;
+        initialDistance = finishPoint.Position.Z - z;
+    }
+
     /// <summary>[the runner's z at the start of the run, its z now].</summary>
     public float[] GetZPositions()
     {
