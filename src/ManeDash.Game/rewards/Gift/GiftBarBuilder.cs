@@ -82,6 +82,14 @@ public static class GiftBarBuilder
         var marker = UiParts.Picture(bar, "Marker", null, UiParts.Centre, new Vector2(80f, 80f), new Vector2(min, 24f));
         marker.Sprite = GiftBarArt.Marker("LevelMarker");
         bar.SceneObject.AddComponent(new LevelBarController { slider = marker, levelText = levelText, minValue = min, maxValue = max });
+
+        // The level's own progress picture, under the bar, shown only for a level that names a progress item.
+        var picture = UiParts.Node(bar, "ProgressPicture", UiParts.Centre, new Vector2(200f, 200f), new Vector2(0f, -180f), UiParts.Centre);
+        var shadow = UiParts.Picture(picture, "Shadow", null, UiParts.Centre, new Vector2(200f, 200f), Vector2.Zero, P.Ink.WithAlpha(0.6f));
+        var fill = UiParts.Picture(picture, "Fill", null, UiParts.Centre, new Vector2(200f, 200f), Vector2.Zero);
+        fill.Type = ManeDash.Platform.UI.ImageType.Filled;
+        fill.FillMethod = ManeDash.Platform.UI.FillMethod.Vertical;
+        bar.SceneObject.AddComponent(new ProgressBarController { progressGO = picture.SceneObject, shadowImage = shadow, fillImage = fill });
         bar.SceneObject.SetActive(false);
         return bar.SceneObject;
     }
