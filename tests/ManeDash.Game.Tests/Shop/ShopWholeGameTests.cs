@@ -118,4 +118,24 @@ public sealed class ShopWholeGameTests
         Assert.True(CanvasManager.instance!.toastCanvas!.ActiveSelf);
         Assert.DoesNotContain(game.Analytics.Names, n => n.StartsWith("transaction", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_preview_camera_exists_only_while_the_shop_is_open_and_a_headless_host_draws_nothing_into_it()
+    {
+        using var game = new ShopGame();
+        var world = ManeDash.Platform.Rendering.RenderWorld.Of(game.Engine);
+        Assert.DoesNotContain(world.Cameras, c => c.TargetTexture is not null);
+
+        game.OpenShop();
+        var stage = Assert.Single(world.Cameras, c => c.TargetTexture is not null);
+        Assert.False(stage.ShowsLayer(0), "the stage's camera sees only the stage");
+        Assert.False(Camera().ShowsLayer(GameLayers.Preview), "the level's camera never sees the stage");
+        game.Host.Seconds(0.5);
+        Assert.Equal(0, stage.TargetTexture!.DrawnFrames);
+
+        game.Tap(ShopPanelBuilder.EXIT_BUTTON);
+        Assert.DoesNotContain(world.Cameras, c => c.TargetTexture is not null);
+    }
+
+    private static ManeDash.Platform.Rendering.Camera Camera() => ManeDash.Platform.Rendering.Camera.Main!;
 }
