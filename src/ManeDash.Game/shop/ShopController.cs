@@ -8,7 +8,6 @@ using ManeDash.Game.Showroom;
 using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.UI;
-using ManeDash.Platform.UI.Sprites;
 using UiText = ManeDash.Platform.UI.Text;
 
 namespace ManeDash.Game.Shop;
@@ -229,6 +228,4 @@ public sealed partial class ShopController : Singleton<ShopController>
     }
 
     private static Color At(Color[] colours, int i, Color fallback) => i >= 0 && i < colours.Length ? colours[i] : fallback;
-
-    internal static Sprite? SpriteOf(ShopType kind, string name) => ShopSprites.Shared.GetSprite(kind, name);
 }

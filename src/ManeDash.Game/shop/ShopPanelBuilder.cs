@@ -95,7 +95,7 @@ public static class ShopPanelBuilder
     private static void Preview(Transform root, PreviewStage stage)
     {
         var view = UiParts.Node(root, "Preview", UiParts.Top, new Vector2(640f, 640f), new Vector2(0f, -30f), UiParts.Top);
-        var picture = view.SceneObject.AddComponent(new RawImage { Texture = stage.Texture, RaycastTarget = false });
+        view.SceneObject.AddComponent(new RawImage { Texture = stage.Texture, RaycastTarget = false });
         var fallback = UiParts.Picture(view, "ItemPicture", null, new Vector2(1f, 0f), new Vector2(200f, 200f), new Vector2(-90f, 150f));
         fallback.PreserveAspect = true;
         fallback.SceneObject.SetActive(false);
@@ -106,7 +106,6 @@ public static class ShopPanelBuilder
         {
             platform = stage.Pedestal,
             platformColor = SubShopColors,
-            previewImage = picture,
             fallbackImage = fallback,
         });
     }

@@ -36,8 +36,7 @@ public sealed class ShopObjectsController : Singleton<ShopObjectsController>
     public SceneObject? character;
     public bool callOne;
 
-    /// <summary>The shop's picture of the stage, and the picture shown instead when an item has no model.</summary>
-    public RawImage? previewImage;
+    /// <summary>The picture shown instead of a model the registry does not have.</summary>
     public Image? fallbackImage;
 
     /// <summary>Where the picture of a missing model stands in the preview, as fractions of the picture's size.</summary>

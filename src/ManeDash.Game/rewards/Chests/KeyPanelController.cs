@@ -217,8 +217,12 @@ public sealed partial class KeyPanelController : Singleton<KeyPanelController>
         button.DOScale(button.LocalScale * OPEN_ALL_PULSE, PULSE_TIME).SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
     }
 
+    /// <summary>The item's own shop picture; the picture of its kind when the shop has none for it.</summary>
     private Sprite? SpriteOf(OpenInfo item)
     {
+        var own = ShopSprites.Shared.GetSprite(item.shopType, item.name);
+        if (!ShopSprites.Shared.IsPlaceholder(own))
+            return own;
         int kind = (int)item.shopType;
         return kind >= 0 && kind < prizeKindSprites.Length ? prizeKindSprites[kind] : null;
     }
