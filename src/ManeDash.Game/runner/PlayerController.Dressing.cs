@@ -140,7 +140,15 @@ public sealed partial class PlayerController
     public void UpdateHairStyle(bool checkBone)
     {
         gameManager ??= GameManager.instance;
-        var content = gameManager?.TemplateManager?.GetHairTypeTemplate(ShopPrefManager.GetActiveItem(ShopType.HairStyle));
+        var templates = gameManager?.TemplateManager;
+        string style = ShopPrefManager.GetActiveItem(ShopType.HairStyle);
+        var content = templates?.GetHairTypeTemplate(style);
+        // A style bought before its hair is made: the runner wears the default style rather than none.
+        if (content?.inGameHair is null && templates?.GetHairTypeTemplate(ShopPrefManager.DEF_HAIRSTYLE) is { inGameHair: not null } fallback)
+        {
+            Log.Message("No hair template for " + style + ": " + ShopPrefManager.DEF_HAIRSTYLE + " is worn");
+            content = fallback;
+        }
         if (content?.inGameHair is null || head is null)
             return;
         var made = content.inGameHair.Instantiate(head);

@@ -153,4 +153,20 @@ public sealed class ShopBadInputTests
         game.Host.Frames(1);
         return panel.GetComponent<KeyPanelController>()!;
     }
+
+    [Fact]
+    public void A_bought_style_whose_hair_is_not_made_yet_leaves_the_runner_with_the_default_hair_not_bald()
+    {
+        using var game = new ShopGame(store: s =>
+        {
+            s.SetInt(nameof(HotHairStyleType.PonyTailHair), 1);
+            s.SetString(nameof(ShopType.HairStyle), nameof(HotHairStyleType.PonyTailHair));
+        });
+
+        var hair = ManeDash.Game.Hair.HairBaseController.instance;
+        Assert.NotNull(hair);
+        Assert.True(hair.SceneObject.ActiveInHierarchy);
+        Assert.True(hair.Transform.IsChildOf(Runner.PlayerController.instance!.Transform), "the hair is on the runner");
+        Assert.Equal(nameof(HotHairStyleType.PonyTailHair), ShopPrefManager.GetActiveItem(ShopType.HairStyle));
+    }
 }
