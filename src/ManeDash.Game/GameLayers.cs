@@ -15,11 +15,15 @@ public static class GameLayers
     public const int HairBone = 9;
     public const int TrackSweep = 10;
 
+    /// <summary>The shop's and the showroom's stages: only their own cameras see this layer.</summary>
+    public const int Preview = 11;
+
     public static void Define(Engine engine)
     {
         engine.Layers.Define(Road, "Road");
         engine.Layers.Define(HairBone, "HairBone");
         engine.Layers.Define(TrackSweep, "TrackSweep");
+        engine.Layers.Define(Preview, "Showroom");
         var physics = PhysicsWorld.Of(engine);
         physics.IgnoreLayerCollision(Road, HairBone);
         physics.IgnoreLayerCollision(TrackSweep, HairBone);

@@ -78,6 +78,8 @@ public static class WindowHost
                 renderer.Glyphs = new InterfaceGlyphSource(ui.Fonts);
             setup(engine);
             drawer = engine.Services.Find<IOverlayDrawer>() ?? drawer;
+            if (drawer is UiDrawer shown)
+                shown.Targets = renderer.Targets;
             int frames = 0;
             bool focused = true;
             long lastFrame = Stopwatch.GetTimestamp();

@@ -35,6 +35,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly TextDrawer texts;
     private readonly bool windowHasMultisample;
     private readonly List<Camera> cameras = [];
+    private readonly List<Camera> targetCameras = [];
     private Matrix4x4[] instances = new Matrix4x4[256];
     private FrameLighting lighting = new() { PointPositions = new Vector4[LitShader.MaxPointLights], PointColors = new Vector4[LitShader.MaxPointLights] };
     private bool? multisampleOn;
@@ -81,6 +82,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     internal MeshCache Meshes => meshes;
 
+    /// <summary>The pictures of cameras that draw into a render texture; the interface drawer shows them.</summary>
+    public RenderTargets Targets { get; } = new();
+
     internal TextureCache Textures => textures;
 
     public void Render(RenderWorld world, int width, int height)
@@ -107,13 +111,30 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 strand.UpdateMesh(quality);
 
         cameras.Clear();
-        cameras.AddRange(world.Cameras);
+        targetCameras.Clear();
+        foreach (var camera in world.Cameras)
+            (camera.TargetTexture is null ? cameras : targetCameras).Add(camera);
         cameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+        // Pictures first: drawing into one leaves the screen's viewport and matrices as raylib set them.
+        foreach (var camera in targetCameras)
+            DrawIntoTexture(world, camera, quality);
         // Only what no camera paints needs a plain clear.
         if (cameras.Count == 0 || cameras[0].ClearFlags is CameraClearFlags.Depth or CameraClearFlags.Nothing)
             Raylib.ClearBackground(Raylib_cs.Color.Black);
         foreach (var camera in cameras)
             DrawCamera(world, camera, width, height, quality);
+    }
+
+    private void DrawIntoTexture(RenderWorld world, Camera camera, QualityLevel quality)
+    {
+        var texture = camera.TargetTexture!;
+        var target = Targets.Get(texture);
+        Raylib.BeginTextureMode(target);
+        if (camera.ClearFlags is CameraClearFlags.Depth or CameraClearFlags.Nothing)
+            Raylib.ClearBackground(Raylib_cs.Color.Blank);
+        DrawCamera(world, camera, texture.Width, texture.Height, quality);
+        Raylib.EndTextureMode();
+        texture.DrawnFrames++;
     }
 
     private void DrawCamera(RenderWorld world, Camera camera, int width, int height, QualityLevel quality)
@@ -422,5 +443,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         strands.Dispose();
         textures.Dispose();
         shaders.Dispose();
+        Targets.Dispose();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ManeDash.Desktop.Hosting;
+using ManeDash.Desktop.Rendering;
 using ManeDash.Desktop.Text;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.UI;
@@ -39,6 +40,9 @@ public sealed class UiDrawer : IOverlayDrawer, IDisposable
     }
 
     public UiFonts Fonts { get; }
+
+    /// <summary>Where <see cref="RawImage"/>s find their cameras' pictures; without it they draw nothing.</summary>
+    public RenderTargets? Targets { get; set; }
 
     /// <summary>Graphics drawn in the last frame.</summary>
     public int ItemsDrawn { get; private set; }
@@ -94,6 +98,10 @@ public sealed class UiDrawer : IOverlayDrawer, IDisposable
                 case UiImage image:
                     DrawImage(image, item.ToScreen, screenHeight, tint);
                     break;
+                case RawImage raw:
+                    if (!DrawRaw(raw, item.ToScreen, screenHeight, tint))
+                        continue;
+                    break;
                 case UiText text:
                     painter.Draw(text.GetLayout().Glyphs, item.ToScreen, screenHeight, text.Color, tint);
                     break;
@@ -142,6 +150,23 @@ public sealed class UiDrawer : IOverlayDrawer, IDisposable
             Vertex(vertices[indices[i + 2]], m, screenHeight, tint);
             Rlgl.End();
         }
+    }
+
+    private bool DrawRaw(RawImage raw, Matrix3x2 m, float screenHeight, UiColor tint)
+    {
+        if (raw.Texture is null || Targets?.Find(raw.Texture) is not { } texture)
+            return false;
+        raw.PopulateMesh(mesh);
+        var vertices = mesh.Vertices;
+        if (vertices.Count < 4)
+            return false;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (int i = 0; i < 4; i++)
+            Vertex(vertices[i], m, screenHeight, tint);
+        Rlgl.End();
+        return true;
     }
 
     private static void Vertex(in UiVertex v, Matrix3x2 m, float screenHeight, UiColor tint)

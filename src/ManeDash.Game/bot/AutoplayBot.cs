@@ -203,7 +203,7 @@ public sealed class AutoplayBot
             return;
         }
         var status = gm.ActiveStatus;
-        if (status is GameStatus.GameEndPanel or GameStatus.ChestPanel)
+        if (status is GameStatus.GameEndPanel or GameStatus.ChestPanel or GameStatus.ShowroomPanel or GameStatus.Shop)
         {
             // The panels pay out and load the next level themselves; the result counts once that load happens.
             awaitingPanels = pending;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using ManeDash.Game.Flow;
+using ManeDash.Game.Shop;
+using ManeDash.Game.Showroom;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Services.Ads;
@@ -10,7 +12,8 @@ namespace ManeDash.Game.Bot;
 /// <summary>
 /// Works the level-end panels the way a person does: looks for the button it wants on screen and taps it. With ads on
 /// offer it takes the video multiplier first, as a player after a bigger payout would; a button that did nothing after
-/// two taps (no ad to show) is passed over for the next one.
+/// two taps (no ad to show) is passed over for the next one. A showroom reward is claimed, as someone who wants it
+/// would, or let go when no video comes; a shop the flow opened is closed again.
 /// </summary>
 public sealed class BotPanels
 {
@@ -21,6 +24,8 @@ public sealed class BotPanels
 
     private static readonly string[] WithAds = ["Button", "RewardButton", "ClaimButton", "OpenAllButton", "NextButton", "ContinueButton"];
     private static readonly string[] WithoutAds = ["ClaimButton", "NextButton", "ContinueButton"];
+    // Over the level-end panels while they are up; a button under them is never what a tap would hit.
+    private static readonly string[] ShowroomAndShop = [ShowroomPanelBuilder.CLAIM_BUTTON, ShowroomPanelBuilder.LOSE_BUTTON, ShopPanelBuilder.EXIT_BUTTON];
     private static readonly string[] Chests = ["Chest0", "Chest1", "Chest2", "Chest3", "Chest4", "Chest5", "Chest6", "Chest7", "Chest8"];
 
     private readonly Dictionary<Button, int> taps = [];
@@ -38,7 +43,7 @@ public sealed class BotPanels
         if (now - lastTap < TapInterval)
             return null;
         bool ads = engine.Services.Find<IAdService>() is HouseAdService { Behaviour: not AdBehaviour.Unavailable };
-        var order = status == GameStatus.ChestPanel ? Chests.Concat(WithoutAds) : ads ? WithAds : WithoutAds;
+        var order = ShowroomAndShop.Concat(status == GameStatus.ChestPanel ? Chests.Concat(WithoutAds) : ads ? WithAds : WithoutAds);
         var buttons = SceneObject.FindObjectsOfType<Button>();
         foreach (var name in order)
             foreach (var button in buttons)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ManeDash.Game.Cameras;
 using ManeDash.Game.Finish;
+using ManeDash.Game.Rewards.Gift;
 using ManeDash.Game.Flow;
 using ManeDash.Game.Helpers;
 using ManeDash.Game.Interface.Audio;
@@ -84,7 +85,10 @@ public sealed partial class PlayerController
         }
 
         if (isWin)
+        {
+            LevelBarController.instance?.CloseBar();
             Win(body);
+        }
         else
             Fail(body, failAnimName);
     }

@@ -4,6 +4,7 @@ using ManeDash.Game.Flow;
 using ManeDash.Game.Flow.Assets;
 using ManeDash.Game.Helpers;
 using ManeDash.Game.Levels.Construction;
+using ManeDash.Game.Rewards.Gift;
 using ManeDash.Game.Services.Remote;
 using ManeDash.Game.Shop;
 using ManeDash.Platform.Scene;
@@ -97,6 +98,7 @@ public sealed class PlayerCreater : Singleton<PlayerCreater>
                 activeCharacter.Transform.Position = position;
             LevelInitializer.instance?.UpdateGameInfo();
             CameraMovement.instance?.Init();
+            LevelBarController.instance?.Init();
             GameManager.instance?.Init();
             if (RemoteManager.instance is { CharacterAngAtStart: true })
                 activeCharacter.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);

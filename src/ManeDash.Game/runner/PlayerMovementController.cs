@@ -2,6 +2,7 @@ using System.Numerics;
 using ManeDash.Game.Flow;
 using ManeDash.Game.Helpers;
 using ManeDash.Game.Interface.Hud;
+using ManeDash.Game.Rewards.Gift;
 using ManeDash.Game.Services.Analytics;
 using ManeDash.Game.Services.Remote;
 using ManeDash.Platform.Input;
@@ -170,6 +171,11 @@ public sealed class PlayerMovementController : Behaviour
         {
             canvas.ControlShopButton(false);
             canvas.SwipeToPlayControl(false);
+            // The gift bar hands over to the level bar; without one (debug mode) the level bar comes at once.
+            if (GiftProgressController.instance is { } gift)
+                gift.CloseGiftBar();
+            else
+                canvas.ActivateLevelBar(true);
         }
     }
 

@@ -41,6 +41,8 @@ public static class ShopPrefManager
 
     public static void IncrementAdCount(string name) => Store.SetInt(AD_PREFIX + name, GetAdCount(name) + 1);
 
+    public static void SetAdCount(string name, int count) => Store.SetInt(AD_PREFIX + name, count);
+
     public static string GetActiveItem(ShopType shopType) => shopType switch
     {
         ShopType.Hair => Store.GetString(nameof(ShopType.Hair), NULL_HAIR),
@@ -137,6 +139,9 @@ public static class ShopPrefManager
         }
         return new ProductInfo(SubShopType.Hot, 0);
     }
+
+    /// <summary>Every item name of the kind, Hot, then Trendy, then Star; none for a kind outside the four.</summary>
+    public static IEnumerable<string> AllNames(ShopType shopType) => Lists(shopType)?.SelectMany(list => list) ?? [];
 
     /// <summary>Items of the kind, over all three tabs, that are not owned.</summary>
     public static int RemainProduct(ShopType shopType)

@@ -40,9 +40,12 @@ public sealed class Camera : Behaviour
     /// <summary>Cameras with a lower depth draw first.</summary>
     public float Depth { get; set; }
 
-    public int PixelWidth => Math.Max(1, SceneObject.Engine.Device.ScreenWidth);
+    /// <summary>When set, the camera draws into this picture (at its size and aspect) instead of the screen.</summary>
+    public RenderTexture? TargetTexture { get; set; }
 
-    public int PixelHeight => Math.Max(1, SceneObject.Engine.Device.ScreenHeight);
+    public int PixelWidth => TargetTexture?.Width ?? Math.Max(1, SceneObject.Engine.Device.ScreenWidth);
+
+    public int PixelHeight => TargetTexture?.Height ?? Math.Max(1, SceneObject.Engine.Device.ScreenHeight);
 
     /// <summary>Width over height; the screen's unless set.</summary>
     public float Aspect

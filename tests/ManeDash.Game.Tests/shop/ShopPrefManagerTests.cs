@@ -1,3 +1,4 @@
+using ManeDash.Game.Hair;
 using ManeDash.Game.Shop;
 using ManeDash.Platform.Diagnostics;
 

@@ -1,6 +1,5 @@
 using ManeDash.Game.Hair;
 using ManeDash.Game.Shop;
-
 using ManeDash.Game.Tests.Runner.Character;
 
 namespace ManeDash.Game.Tests.Shop;

@@ -31,6 +31,7 @@ public static class HudBuilder
         BuildHoldHint(canvas, manager);
 
         manager.shopButtonGO = UiParts.Node(canvas, "ShopButtonArea", UiParts.BottomLeft, new Vector2(220f, 220f), new Vector2(150f, 330f), UiParts.Centre).SceneObject;
+        ShopButtonBuilder.Build(manager.shopButtonGO.Transform, manager);
         manager.crossPromo = UiParts.Node(canvas, "CrossPromoArea", new Vector2(0f, 0.5f), new Vector2(220f, 260f), new Vector2(140f, 200f), UiParts.Centre).SceneObject;
     }
 

@@ -6,6 +6,9 @@ using ManeDash.Game.Rewards.LongHair;
 using ManeDash.Game.Rewards.Panels;
 using ManeDash.Game.Services.Purchases;
 using ManeDash.Game.Services.Review;
+using ManeDash.Game.Rewards.Gift;
+using ManeDash.Game.Shop;
+using ManeDash.Game.Showroom;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.UI;
@@ -15,7 +18,8 @@ namespace ManeDash.Game.Interface.Hud;
 
 /// <summary>
 /// Builds the screen-space interface of the "Main" scene on the 1080 × 1920 canvas: the heads-up display with its
-/// <see cref="CanvasManager"/> and the key strip, the level-end canvas, the chest panel and the toast; and gives the sprite and audio managers the
+/// <see cref="CanvasManager"/>, the key strip, the gift and level bars, the level-end canvas, the chest panel, the shop and the showroom
+/// with their preview stages, and the toast; and gives the sprite and audio managers the
 /// interface's pictures and sounds.
 /// </summary>
 public static class InterfaceBuilder
@@ -41,6 +45,7 @@ public static class InterfaceBuilder
         hud.AddComponent<PlayButton>();
         HudBuilder.Build(hud.Transform, canvasManager);
         KeyStripBuilder.Build(hud.Transform);
+        GiftBarBuilder.Build(hud.Transform, canvasManager);
         GameEndBuilder.Build(canvasManager, canvasManager.moneyArea?.Transform.Find("MoneyIcon"));
         // Over the level-end canvas: the chest panel opens instead of the win card and leads to it.
         ChestPanelBuilder.Build(canvasManager);
@@ -48,6 +53,10 @@ public static class InterfaceBuilder
         NoAdsButtonBuilder.Build(hud.Transform, canvasManager);
         SettingsBuilder.Build(hud.Transform);
         PauseBuilder.Build();
+        // Over the level-end and chest panels: both lead to it; the showroom, over it, opens it beneath itself.
+        var stages = new SceneObject("PreviewStages");
+        ShopPanelBuilder.Build(canvasManager, stages.Transform);
+        ShowroomPanelBuilder.Build(canvasManager, stages.Transform);
         ToastBuilder.Build(canvasManager);
         return canvasManager;
     }

@@ -45,7 +45,14 @@ public static class TrackSceneParts
         var o = new SceneObject(MAIN_CAMERA) { Tag = RenderCamera.MainCameraTag, Layer = GameLayers.TrackSweep };
         o.Transform.Position = LevelInitializer.CameraStartOffset;
         o.Transform.EulerAngles = CameraPresets()[0].rotation;
-        o.AddComponent(new RenderCamera { FieldOfView = 60f, NearClipPlane = 0.3f, FarClipPlane = 250f, ClearFlags = CameraClearFlags.Skybox });
+        o.AddComponent(new RenderCamera
+        {
+            FieldOfView = 60f,
+            NearClipPlane = 0.3f,
+            FarClipPlane = 250f,
+            ClearFlags = CameraClearFlags.Skybox,
+            CullingMask = ~(1 << GameLayers.Preview),
+        });
         // The volume reaches ahead of the camera: a piece that leaves it through the back has been passed.
         TrackParts.Box(o, new Vector3(40f, 40f, 30f), new Vector3(0f, -6f, 12f), trigger: true);
         TrackParts.Kinematic(o);

@@ -4,6 +4,7 @@ using ManeDash.Game.Interface.Hud;
 using ManeDash.Game.Rewards.Panels;
 using ManeDash.Game.Services.Ads;
 using ManeDash.Game.Services.Analytics;
+using ManeDash.Game.Shop;
 using ManeDash.Platform.UI;
 
 namespace ManeDash.Game.Rewards.Chests;
@@ -37,19 +38,22 @@ public sealed partial class KeyPanelController
         }
     }
 
-    /// <summary>
-    /// On to the win panel. A won item would lead to the shop on it, which the game does not have yet, so the win
-    /// panel follows then too.
-    /// </summary>
+    /// <summary>On to the win panel, or, when an item was won, to the shop on that item (whose exit then opens the win panel).</summary>
     public void ContinueButton()
     {
         Analytics_Init.instance?.ButtonEvent(EventInfoType.chest_continue_button);
         if (openInfo is not null && isPrized)
+        {
             Log.Message("ProcessToShop Called : " + openInfo.name + " isPrized : " + isPrized);
-        GameEndPanel.instance?.ActivatePanel(true, 0f, false);
-        // The item is already worn; say what it was, in the player's language.
-        if (openInfo is not null && isPrized && WonText(openInfo.shopType) is { Length: > 0 } won)
-            CanvasManager.instance?.ToastMessage(won, null, PRIZE_TOAST_STAY_TIME);
+            // The item is already worn; say what it was, in the player's language, on the way to the shop.
+            if (WonText(openInfo.shopType) is { Length: > 0 } won)
+                CanvasManager.instance?.ToastMessage(won, null, PRIZE_TOAST_STAY_TIME);
+            ShopPanelActivater.instance?.ProcessToShop(openInfo);
+        }
+        else
+        {
+            GameEndPanel.instance?.ActivatePanel(true, 0f, false);
+        }
         MoneyUIController.instance?.UpdateMoneyUI(CONTINUE_COUNT_TIME, 0f);
         SceneObject.SetActive(false);
     }

@@ -29,6 +29,9 @@ public sealed class CoinAnimation : Behaviour
     public Vector3 targetPosition;
     public GameManager? gameManager;
 
+    /// <summary>What counts the money up when the coins are in; the chest panel's counter unless set.</summary>
+    public Action? onArrived;
+
     public void AnimateCoin(Transform? startPoint)
     {
         gameManager ??= GameManager.instance;
@@ -81,7 +84,10 @@ public sealed class CoinAnimation : Behaviour
 
     private void Finish()
     {
-        KeyPanelController.instance?.UpdateMoneyUI(KEY_PANEL_COUNT_TIME, 0f);
+        if (onArrived is not null)
+            onArrived();
+        else
+            KeyPanelController.instance?.UpdateMoneyUI(KEY_PANEL_COUNT_TIME, 0f);
         EngineObject.Destroy(SceneObject, CLEAN_UP_DELAY);
     }
 }

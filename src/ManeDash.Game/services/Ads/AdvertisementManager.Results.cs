@@ -7,6 +7,8 @@ using ManeDash.Game.Rewards.Panels;
 using ManeDash.Game.Rewards.Spinning;
 using ManeDash.Game.Runner;
 using ManeDash.Game.Services.Analytics;
+using ManeDash.Game.Shop;
+using ManeDash.Game.Showroom;
 using ManeDash.Platform.Services.Ads;
 
 namespace ManeDash.Game.Services.Ads;
@@ -67,6 +69,15 @@ public sealed partial class AdvertisementManager
             case ADType.x3ADButton:
                 GameEndPanel.instance?.MoneyFlyAfterRewarded();
                 break;
+            case ADType.ShopADButton:
+                ShopController.instance?.RewardShopADButton();
+                break;
+            case ADType.AddMoneyButton:
+                ShopController.instance?.RewardAddMoneyButton();
+                break;
+            case ADType.ProgressClaimButton:
+                ShowroomController.instance?.SendUnlockItemInfo();
+                break;
             case ADType.ChestADButton:
                 KeyPanelController.instance?.OpenAll();
                 break;
@@ -88,6 +99,9 @@ public sealed partial class AdvertisementManager
                 break;
             case ADType.x3ADButton:
                 GameEndPanel.instance?.ClaimAfterVideo();
+                break;
+            case ADType.ProgressClaimButton:
+                ShowroomController.instance?.OnAdSkipped();
                 break;
             case ADType.ChestADButton:
                 KeyPanelController.instance?.ContinueButton();
