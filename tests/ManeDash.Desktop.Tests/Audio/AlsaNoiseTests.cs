@@ -1,9 +1,12 @@
 using System.Runtime.InteropServices;
 using ManeDash.Desktop.Audio;
+using ManeDash.Desktop.Tests.Hosting;
 using ManeDash.Platform.Diagnostics;
 
 namespace ManeDash.Desktop.Tests.Audio;
 
+// stderr is the process's own: nothing else may print while this test holds it, so it runs alone.
+[Collection(WindowCollection.Name)]
 public class AlsaNoiseTests
 {
     [DllImport("libc", SetLastError = true)]
