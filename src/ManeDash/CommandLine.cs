@@ -9,7 +9,8 @@ internal static class CommandLine
     public const string Usage =
         "usage: ManeDash [--headless] [--frames N | --seconds S] [--seed N] [--data-dir DIR] [--window WxH] [--fullscreen]\n" +
         "                [--screenshot FILE] [--demo] [--autoplay [--levels N]] [--remote-config PATH|URL]\n" +
-        "                [--language NAME] [--ads available|unavailable|skip|fail] [--no-analytics] [--verbose] [--help] [--version]";
+        "                [--language NAME] [--ads available|unavailable|skip|fail] [--no-analytics] [--input-script FILE]\n" +
+        "                [--fuzz SEED [--levels N]] [--verbose] [--help] [--version]";
 
     public const string Help =
         Usage + "\n\n" +
@@ -29,6 +30,11 @@ internal static class CommandLine
         "  --ads MODE         what the house ads do: available (default), unavailable, skip (rewarded videos close as\n" +
         "                     skipped) or fail (ads fail to show)\n" +
         "  --no-analytics     write no analytics files\n" +
+        "  --input-script F   play the input of a JSON timeline: {\"events\": [{\"t\": 0.5, \"type\": \"press\", \"x\": 540, \"y\": 1400}, ...]}\n" +
+        "                     with press, move (\"until\" T drags), release, tap, key (Left, Right, A, D, Space; \"down\"),\n" +
+        "                     gamepad (\"stick\" -1..1, or \"button\": \"A\" with \"down\") and cancel; points are pixels from the top left\n" +
+        "  --fuzz SEED        headless, at full speed: random pointer, key and gamepad input that replays exactly from SEED;\n" +
+        "                     with --levels N it stops after N levels (else --seconds, default 120); exits 1 on any logged error\n" +
         "  --verbose          print the game's diagnostic log\n" +
         "  --help             this text\n" +
         "  --version          the game's version";
@@ -57,6 +63,20 @@ internal static class CommandLine
                 case "--autoplay": o.Autoplay = true; break;
                 case "--levels":
                     error = PositiveInt(arg, Value(), v => o.Levels = v);
+                    break;
+                case "--input-script":
+                    string? script = Value();
+                    if (string.IsNullOrWhiteSpace(script))
+                        error = $"{arg} needs a file";
+                    else
+                        o.InputScript = script;
+                    break;
+                case "--fuzz":
+                    string? fuzz = Value();
+                    if (fuzz is null || !int.TryParse(fuzz, NumberStyles.Integer, CultureInfo.InvariantCulture, out int f))
+                        error = $"{arg} needs a whole number as its seed, got {Quote(fuzz)}";
+                    else
+                        o.Fuzz = f;
                     break;
                 case "--no-analytics": o.NoAnalytics = true; break;
                 case "--ads":
@@ -121,8 +141,13 @@ internal static class CommandLine
         }
         if (o.Frames is not null && o.Seconds is not null)
             return (null, "--frames and --seconds cannot be used together");
-        if (o.Levels is not null && !o.Autoplay)
-            return (null, "--levels needs --autoplay");
+        if (o.Levels is not null && !o.Autoplay && o.Fuzz is null)
+            return (null, "--levels needs --autoplay or --fuzz");
+        if ((o.Autoplay ? 1 : 0) + (o.Fuzz is null ? 0 : 1) + (o.InputScript is null ? 0 : 1) > 1)
+            return (null, "--autoplay, --fuzz and --input-script each drive the input: use one of them");
+        // The fuzzer plays at full speed, which only the headless host does.
+        if (o.Fuzz is not null)
+            o.Headless = true;
         return (o, null);
     }
 

@@ -22,6 +22,8 @@ internal sealed class LaunchOptions
     public string? RemoteConfig { get; set; }
     public bool NoAnalytics { get; set; }
     public string? Language { get; set; }
+    public string? InputScript { get; set; }
+    public int? Fuzz { get; set; }
 
     /// <summary>What the house ads do; unset means available.</summary>
     public AdBehaviour? Ads { get; set; }

@@ -65,27 +65,43 @@ internal static class Launcher
         }
         if (options.Headless && options.Screenshot is not null)
             stderr.WriteLine("ManeDash: --screenshot does nothing with --headless (nothing is drawn); run in a window, e.g. under xvfb-run.");
+        Engine? made = null;
+        var scripted = ScriptedRun.Controls(options, () => made, out string? scriptError);
+        if (scriptError is not null)
+        {
+            stderr.WriteLine($"ManeDash: {scriptError}");
+            return 2;
+        }
         var engineOptions = new EngineOptions
         {
             Log = log,
             Data = data,
             Store = store,
-            Seed = options.Seed ?? Environment.TickCount,
+            // A fuzz seed replays the whole run: the game's random draws follow it too.
+            Seed = options.Seed ?? options.Fuzz ?? Environment.TickCount,
             RethrowErrors = options.Headless,
+            Input = scripted,
         };
-        return options.Headless ? RunHeadless(options, engineOptions, stdout, stderr) : RunWindow(options, engineOptions, stdout);
+        if (!options.Headless)
+            return RunWindow(options, engineOptions, stdout, e => made = e);
+        var finger = options.Autoplay ? new LiveInput() : null;
+        var host = new HeadlessHost(finger is null ? engineOptions : engineOptions with { Input = finger });
+        made = host.Engine;
+        string scene = Configure(host.Engine, options);
+        host.Load(scene);
+        if (options.Fuzz is not null)
+            return ScriptedRun.Fuzz(host, options, stdout, stderr);
+        if (scripted is not null)
+            return ScriptedRun.PlayScript(host, scripted, options, stdout, stderr);
+        return RunHeadless(host, finger, options, stdout, stderr);
     }
 
     /// <summary>Exit code of an autoplay run that did not finish every level it was asked to.</summary>
     public const int Unfinished = 1;
 
-    private static int RunHeadless(LaunchOptions options, EngineOptions engineOptions, TextWriter stdout, TextWriter stderr)
+    private static int RunHeadless(HeadlessHost host, LiveInput? finger, LaunchOptions options, TextWriter stdout, TextWriter stderr)
     {
-        var finger = options.Autoplay ? new LiveInput() : null;
-        var host = new HeadlessHost(finger is null ? engineOptions : engineOptions with { Input = finger });
-        string scene = Configure(host.Engine, options);
         var clock = Stopwatch.StartNew();
-        host.Load(scene);
         var bot = finger is null ? null : StartBot(host.Engine, finger, options, stdout);
         if (options.Frames is int frames)
             host.Frames(frames);
@@ -94,7 +110,7 @@ internal static class Launcher
         else
             host.Seconds(options.Seconds ?? DefaultHeadlessSeconds);
         var time = host.Engine.Time;
-        stdout.WriteLine($"ran {time.FrameCount} frames ({time.Time:0.00} s of game time) in {clock.Elapsed.TotalMilliseconds:0} ms");
+        stdout.WriteLine($"ran {time.FrameCount} frames ({time.Time:0.00} s of game time) in {clock.Elapsed.TotalMilliseconds:0} ms, peak memory {ScriptedRun.PeakMegabytes()} MB");
         if (bot is null)
             return 0;
         stdout.WriteLine(BotReport.Summary(bot.Results, bot.LevelsToPlay));
@@ -113,7 +129,7 @@ internal static class Launcher
         return bot;
     }
 
-    private static int RunWindow(LaunchOptions options, EngineOptions engineOptions, TextWriter stdout)
+    private static int RunWindow(LaunchOptions options, EngineOptions engineOptions, TextWriter stdout, Action<Engine> made)
     {
         var window = new WindowSettings
         {
@@ -131,6 +147,7 @@ internal static class Launcher
         int code = WindowHost.Run(window, finger is null ? engineOptions : engineOptions with { Input = finger }, engine =>
         {
             ran = engine;
+            made(engine);
             engine.Scenes.LoadNow(Configure(engine, options));
             if (finger is not null)
                 StartBot(engine, finger, options, stdout);
