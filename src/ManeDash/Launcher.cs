@@ -103,6 +103,10 @@ internal static class Launcher
     {
         var clock = Stopwatch.StartNew();
         var bot = finger is null ? null : StartBot(host.Engine, finger, options, stdout);
+        // Memory after each level, for soak runs: a leak shows as growth from the first level to the last.
+        var memory = new List<long>();
+        if (bot is not null)
+            bot.LevelEnded += _ => memory.Add(ScriptedRun.WorkingMegabytes());
         if (options.Frames is int frames)
             host.Frames(frames);
         else if (bot is not null && options.Seconds is null)
@@ -111,8 +115,11 @@ internal static class Launcher
             host.Seconds(options.Seconds ?? DefaultHeadlessSeconds);
         var time = host.Engine.Time;
         stdout.WriteLine($"ran {time.FrameCount} frames ({time.Time:0.00} s of game time) in {clock.Elapsed.TotalMilliseconds:0} ms, peak memory {ScriptedRun.PeakMegabytes()} MB");
+        stdout.WriteLine($"log: {host.Engine.Log.ErrorCount} errors, {host.Engine.Log.WarningCount} warnings");
         if (bot is null)
             return 0;
+        if (memory.Count > 0)
+            stdout.WriteLine($"memory: {memory[0]} MB after the first level, {memory[^1]} MB after the last ({memory.Count} levels)");
         stdout.WriteLine(BotReport.Summary(bot.Results, bot.LevelsToPlay));
         if (BotReport.Complete(bot.Results, bot.LevelsToPlay))
             return 0;

@@ -91,6 +91,13 @@ internal static class ScriptedRun
         return 0;
     }
 
+    /// <summary>Memory this process holds now, in MB.</summary>
+    public static long WorkingMegabytes()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.WorkingSet64 / (1024 * 1024);
+    }
+
     /// <summary>Peak memory of this process so far, in MB.</summary>
     public static long PeakMegabytes()
     {
