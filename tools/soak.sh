@@ -75,14 +75,18 @@ awk -v elapsed=$(( $(date +%s) - start )) '
   /^log: / { errors += $2; warnings += $4 }
   /^\[Error\]/ { if (shown < 10) { print "  " FILENAME ": " $0; shown++ } }
   /peak memory [0-9]+ MB/ { for (i = 1; i <= NF; i++) if ($i == "memory" && $(i - 1) == "peak") { m = $(i + 1) + 0; if (m > peak) peak = m } }
-  /^memory: / { first += $2; last += $8; growth_runs++; n = $13; sub(/\(/, "", n); if (n + 0 > span) span = n + 0 }
+  /^memory: / { line = $0; gsub(/[^0-9 ]/, " ", line); split(line, v, " ")
+                first += v[1]; half += v[2]; last += v[4]; hheap += v[7]; lheap += v[8]; growth_runs++; if (v[5] + 0 > span) span = v[5] + 0 }
   /^exit / { if ($2 != 0) { failed++; print "  run failed (exit " $2 "): " FILENAME } }
   END {
     errors += fe; warnings += fw
     printf "soak: %d bot levels played (%d finished) in %d runs; %d fuzzed levels in %d runs; %d s\n", botlevels, finished, runs["bot"], fuzzlevels, runs["fuzz"], elapsed
     printf "soak: %d errors, %d warnings, %d failed runs\n", errors, warnings, failed
-    if (growth_runs > 0)
-      printf "soak: peak memory %d MB; a bot run holds %.0f MB after its first level and %.0f MB after its last (%d levels): %s\n", peak, first / growth_runs, last / growth_runs, span, ((last - first) / growth_runs > 25 ? "it grows" : "no growth")
+    if (growth_runs > 0) {
+      # Judged from halfway to the end: the first levels warm caches up and are no leak.
+      grows = (last - half) / growth_runs > 0.1 * half / growth_runs || (lheap - hheap) / growth_runs > 0.1 * hheap / growth_runs
+      printf "soak: peak memory %d MB; a bot run of %d levels holds %.0f MB after its first level, %.0f MB halfway, %.0f MB at the end (managed heap %.0f MB halfway, %.0f MB at the end): %s\n", peak, span, first / growth_runs, half / growth_runs, last / growth_runs, hheap / growth_runs, lheap / growth_runs, (grows ? "it grows" : "no growth")
+    }
     else
       printf "soak: peak memory %d MB\n", peak
     exit (errors > 0 || failed > 0) ? 1 : 0

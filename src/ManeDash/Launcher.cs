@@ -104,9 +104,9 @@ internal static class Launcher
         var clock = Stopwatch.StartNew();
         var bot = finger is null ? null : StartBot(host.Engine, finger, options, stdout);
         // Memory after each level, for soak runs: a leak shows as growth from the first level to the last.
-        var memory = new List<long>();
+        var memory = new List<(long Working, long Heap)>();
         if (bot is not null)
-            bot.LevelEnded += _ => memory.Add(ScriptedRun.WorkingMegabytes());
+            bot.LevelEnded += _ => memory.Add((ScriptedRun.WorkingMegabytes(), ScriptedRun.HeapMegabytes()));
         if (options.Frames is int frames)
             host.Frames(frames);
         else if (bot is not null && options.Seconds is null)
@@ -119,7 +119,12 @@ internal static class Launcher
         if (bot is null)
             return 0;
         if (memory.Count > 0)
-            stdout.WriteLine($"memory: {memory[0]} MB after the first level, {memory[^1]} MB after the last ({memory.Count} levels)");
+        {
+            // Halfway to the end shows a leak apart from the warming up of the first levels.
+            var (first, half, last) = (memory[0], memory[(memory.Count - 1) / 2], memory[^1]);
+            stdout.WriteLine($"memory: {first.Working} MB after the first level, {half.Working} MB after level {(memory.Count - 1) / 2 + 1}, " +
+                $"{last.Working} MB after the last ({memory.Count} levels); managed heap {first.Heap}, {half.Heap}, {last.Heap} MB");
+        }
         stdout.WriteLine(BotReport.Summary(bot.Results, bot.LevelsToPlay));
         if (BotReport.Complete(bot.Results, bot.LevelsToPlay))
             return 0;

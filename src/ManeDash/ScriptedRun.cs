@@ -98,6 +98,9 @@ internal static class ScriptedRun
         return self.WorkingSet64 / (1024 * 1024);
     }
 
+    /// <summary>The managed heap as the last collection left it, in MB.</summary>
+    public static long HeapMegabytes() => GC.GetGCMemoryInfo().HeapSizeBytes / (1024 * 1024);
+
     /// <summary>Peak memory of this process so far, in MB.</summary>
     public static long PeakMegabytes()
     {
