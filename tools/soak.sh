@@ -85,7 +85,7 @@ awk -v elapsed=$(( $(date +%s) - start )) '
     if (growth_runs > 0) {
       # Judged from halfway to the end: the first levels warm caches up and are no leak.
       grows = (last - half) / growth_runs > 0.1 * half / growth_runs || (lheap - hheap) / growth_runs > 0.1 * hheap / growth_runs
-      printf "soak: peak memory %d MB; a bot run of %d levels holds %.0f MB after its first level, %.0f MB halfway, %.0f MB at the end (managed heap %.0f MB halfway, %.0f MB at the end): %s\n", peak, span, first / growth_runs, half / growth_runs, last / growth_runs, hheap / growth_runs, lheap / growth_runs, (grows ? "it grows" : "no growth")
+      printf "soak: peak memory %d MB; a bot run of %d levels holds %.0f MB after its first level, %.0f MB halfway, %.0f MB at the end (managed heap %.0f MB halfway, %.0f MB at the end): %s\n", peak, span, first / growth_runs, half / growth_runs, last / growth_runs, hheap / growth_runs, lheap / growth_runs, (span < 50 ? "too short a run to judge growth" : grows ? "it grows" : "no growth")
     }
     else
       printf "soak: peak memory %d MB\n", peak
