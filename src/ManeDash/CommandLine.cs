@@ -12,7 +12,7 @@ internal static class CommandLine
         "usage: ManeDash [--headless] [--frames N | --seconds S [--uncapped]] [--seed N] [--data-dir DIR] [--window WxH] [--fullscreen]\n" +
         "                [--quality auto|low|medium|high] [--screenshot FILE] [--contact-sheet S] [--autoplay [--levels N]]\n" +
         "                [--remote-config PATH|URL] [--language NAME] [--ads available|unavailable|skip|fail] [--store ask|confirm|cancel|fail]\n" +
-        "                [--no-analytics] [--verbose] [--log-dir DIR] [--help] [--version]";
+        "                [--no-analytics] [--input-script FILE] [--fuzz SEED [--levels N]] [--verbose] [--log-dir DIR] [--help] [--version]";
 
     public const string Help =
         Usage + "\n\n" +
@@ -37,6 +37,11 @@ internal static class CommandLine
         "  --store MODE       what the local store does with a purchase: ask (default: the purchase sheet; headless runs\n" +
         "                     confirm), confirm, cancel or fail\n" +
         "  --no-analytics     write no analytics files\n" +
+        "  --input-script F   play the input of a JSON timeline: {\"events\": [{\"t\": 0.5, \"type\": \"press\", \"x\": 540, \"y\": 1400}, ...]}\n" +
+        "                     with press, move (\"until\" T drags), release, tap, key (Left, Right, A, D, Space; \"down\"),\n" +
+        "                     gamepad (\"stick\" -1..1, or \"button\": \"A\" with \"down\") and cancel; points are pixels from the top left\n" +
+        "  --fuzz SEED        headless, at full speed: random pointer, key and gamepad input that replays exactly from SEED;\n" +
+        "                     with --levels N it stops after N levels (else --seconds, default 120); exits 1 on any logged error\n" +
         "  --verbose          print the game's diagnostic log\n" +
         "  --log-dir DIR      where the log file goes (default: $XDG_STATE_HOME/ManeDash/logs or ~/.local/state/ManeDash/logs;\n" +
         "                     a window's game always keeps one, a headless run only with this flag)\n" +
@@ -73,6 +78,20 @@ internal static class CommandLine
                 case "--autoplay": o.Autoplay = true; break;
                 case "--levels":
                     error = PositiveInt(arg, Value(), v => o.Levels = v);
+                    break;
+                case "--input-script":
+                    string? script = Value();
+                    if (string.IsNullOrWhiteSpace(script))
+                        error = $"{arg} needs a file";
+                    else
+                        o.InputScript = script;
+                    break;
+                case "--fuzz":
+                    string? fuzz = Value();
+                    if (fuzz is null || !int.TryParse(fuzz, NumberStyles.Integer, CultureInfo.InvariantCulture, out int f))
+                        error = $"{arg} needs a whole number as its seed, got {Quote(fuzz)}";
+                    else
+                        o.Fuzz = f;
                     break;
                 case "--no-analytics": o.NoAnalytics = true; break;
                 case "--ads":
@@ -164,8 +183,13 @@ internal static class CommandLine
             return (null, "--frames and --seconds cannot be used together");
         if (o.Uncapped && o.Headless)
             return (null, "--uncapped is for a window run (headless frames are always 1/60 s)");
-        if (o.Levels is not null && !o.Autoplay)
-            return (null, "--levels needs --autoplay");
+        if (o.Levels is not null && !o.Autoplay && o.Fuzz is null)
+            return (null, "--levels needs --autoplay or --fuzz");
+        if ((o.Autoplay ? 1 : 0) + (o.Fuzz is null ? 0 : 1) + (o.InputScript is null ? 0 : 1) > 1)
+            return (null, "--autoplay, --fuzz and --input-script each drive the input: use one of them");
+        // The fuzzer plays at full speed, which only the headless host does.
+        if (o.Fuzz is not null)
+            o.Headless = true;
         return (o, null);
     }
 

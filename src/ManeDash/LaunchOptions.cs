@@ -35,6 +35,9 @@ internal sealed class LaunchOptions
     /// <summary>What the local store does with a purchase; unset means it asks (and, headless, confirms).</summary>
     public StoreBehaviour? Store { get; set; }
 
+    public string? InputScript { get; set; }
+    public int? Fuzz { get; set; }
+
     /// <summary>What the house ads do; unset means available.</summary>
     public AdBehaviour? Ads { get; set; }
 }

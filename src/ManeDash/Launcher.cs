@@ -67,28 +67,48 @@ internal static class Launcher
         }
         if (options.Headless && options.Screenshot is not null)
             stderr.WriteLine("ManeDash: --screenshot does nothing with --headless (nothing is drawn); run in a window, e.g. under xvfb-run.");
+        Engine? made = null;
+        var scripted = ScriptedRun.Controls(options, () => made, out string? scriptError);
+        if (scriptError is not null)
+        {
+            stderr.WriteLine($"ManeDash: {scriptError}");
+            return 2;
+        }
         var engineOptions = new EngineOptions
         {
             Log = log,
             Data = data,
             Store = store,
-            Seed = options.Seed ?? Environment.TickCount,
+            // A fuzz seed replays the whole run: the game's random draws follow it too.
+            Seed = options.Seed ?? options.Fuzz ?? Environment.TickCount,
             RethrowErrors = options.Headless,
+            Input = scripted,
         };
-        return options.Headless ? RunHeadless(options, engineOptions, stdout, stderr) : RunWindow(options, engineOptions, stdout);
+        if (!options.Headless)
+            return RunWindow(options, engineOptions, stdout, e => made = e);
+        var finger = options.Autoplay ? new LiveInput() : null;
+        var host = new HeadlessHost(finger is null ? engineOptions : engineOptions with { Input = finger });
+        made = host.Engine;
+        string scene = Configure(host.Engine, options);
+        host.Load(scene);
+        if (options.Fuzz is not null)
+            return ScriptedRun.Fuzz(host, options, stdout, stderr);
+        if (scripted is not null)
+            return ScriptedRun.PlayScript(host, scripted, options, stdout, stderr);
+        return RunHeadless(host, finger, options, stdout, stderr);
     }
 
     /// <summary>Exit code of an autoplay run that did not finish every level it was asked to.</summary>
     public const int Unfinished = 1;
 
-    private static int RunHeadless(LaunchOptions options, EngineOptions engineOptions, TextWriter stdout, TextWriter stderr)
+    private static int RunHeadless(HeadlessHost host, LiveInput? finger, LaunchOptions options, TextWriter stdout, TextWriter stderr)
     {
-        var finger = options.Autoplay ? new LiveInput() : null;
-        var host = new HeadlessHost(finger is null ? engineOptions : engineOptions with { Input = finger });
-        string scene = Configure(host.Engine, options);
         var clock = Stopwatch.StartNew();
-        host.Load(scene);
         var bot = finger is null ? null : StartBot(host.Engine, finger, options, stdout);
+        // Memory after each level, for soak runs: a leak shows as growth from the first level to the last.
+        var memory = new List<(long Working, long Heap)>();
+        if (bot is not null)
+            bot.LevelEnded += _ => memory.Add((ScriptedRun.WorkingMegabytes(), ScriptedRun.HeapMegabytes()));
         if (options.Frames is int frames)
             host.Frames(frames);
         else if (bot is not null && options.Seconds is null)
@@ -96,9 +116,17 @@ internal static class Launcher
         else
             host.Seconds(options.Seconds ?? DefaultHeadlessSeconds);
         var time = host.Engine.Time;
-        stdout.WriteLine($"ran {time.FrameCount} frames ({time.UnscaledTime:0.00} s of game time, {time.Time:0.00} s of it in play) in {clock.Elapsed.TotalMilliseconds:0} ms");
+        stdout.WriteLine($"ran {time.FrameCount} frames ({time.UnscaledTime:0.00} s of game time, {time.Time:0.00} s of it in play) in {clock.Elapsed.TotalMilliseconds:0} ms, peak memory {ScriptedRun.PeakMegabytes()} MB");
+        stdout.WriteLine($"log: {host.Engine.Log.ErrorCount} errors, {host.Engine.Log.WarningCount} warnings");
         if (bot is null)
             return 0;
+        if (memory.Count > 0)
+        {
+            // Halfway to the end shows a leak apart from the warming up of the first levels.
+            var (first, half, last) = (memory[0], memory[(memory.Count - 1) / 2], memory[^1]);
+            stdout.WriteLine($"memory: {first.Working} MB after the first level, {half.Working} MB after level {(memory.Count - 1) / 2 + 1}, " +
+                $"{last.Working} MB after the last ({memory.Count} levels); managed heap {first.Heap}, {half.Heap}, {last.Heap} MB");
+        }
         stdout.WriteLine(BotReport.Summary(bot.Results, bot.LevelsToPlay));
         if (BotReport.Complete(bot.Results, bot.LevelsToPlay))
             return 0;
@@ -115,7 +143,7 @@ internal static class Launcher
         return bot;
     }
 
-    private static int RunWindow(LaunchOptions options, EngineOptions engineOptions, TextWriter stdout)
+    private static int RunWindow(LaunchOptions options, EngineOptions engineOptions, TextWriter stdout, Action<Engine> made)
     {
         var data = engineOptions.Data!;
         // A size on the command line wins; otherwise the window comes back as the player left it.
@@ -145,6 +173,7 @@ internal static class Launcher
         int code = WindowHost.Run(window, finger is null ? engineOptions : engineOptions with { Input = finger }, engine =>
         {
             ran = engine;
+            made(engine);
             engine.Scenes.LoadNow(Configure(engine, options));
             if (finger is not null)
                 bot = StartBot(engine, finger, options, stdout);

@@ -35,6 +35,26 @@ public sealed class FontCoverage
         return new FontCoverage(maps);
     }
 
+    /// <summary>
+    /// Reads the fonts at <paramref name="paths"/>, keeping their places: a font that cannot be read covers nothing, so its
+    /// characters fall to the next font that has them, and its index is listed in <paramref name="unreadable"/>. Null
+    /// when none can be read.
+    /// </summary>
+    public static FontCoverage? LoadReadable(IEnumerable<string> paths, out IReadOnlyList<int> unreadable)
+    {
+        var maps = new List<TrueTypeCmap>();
+        var failed = new List<int>();
+        foreach (var path in paths)
+        {
+            var map = TrueTypeCmap.Load(path);
+            if (map is null)
+                failed.Add(maps.Count);
+            maps.Add(map ?? TrueTypeCmap.Empty());
+        }
+        unreadable = failed;
+        return failed.Count == maps.Count ? null : new FontCoverage(maps);
+    }
+
     /// <summary>The bundled faces from a content/fonts folder.</summary>
     public static FontCoverage? LoadBundled(string fontFolder) => Load(BundledFonts.Select(f => Path.Combine(fontFolder, f)));
 

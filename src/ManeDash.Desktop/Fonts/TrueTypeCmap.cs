@@ -25,7 +25,10 @@ public sealed class TrueTypeCmap
     public IReadOnlyList<int> Codepoints => [.. glyphs.Keys.Order()];
 
     /// <summary>Reads the map of a font file; null if the file is missing or is not a single-face font with a Unicode map.</summary>
-    public static TrueTypeCmap? Load(string path) => File.Exists(path) ? Parse(File.ReadAllBytes(path)) : null;
+    public static TrueTypeCmap? Load(string path) => FontFile.Read(path) is { } bytes ? Parse(bytes) : null;
+
+    /// <summary>A map with no glyph: a font that could not be read covers nothing.</summary>
+    public static TrueTypeCmap Empty() => new([]);
 
     /// <summary>Reads the map of a font held in memory; null if the data is not a single-face font with a Unicode map.</summary>
     public static TrueTypeCmap? Parse(ReadOnlySpan<byte> font)
@@ -35,7 +38,7 @@ public sealed class TrueTypeCmap
             var cmap = FindTable(font, "cmap");
             return cmap < 0 ? null : ParseCmap(font[cmap..]);
         }
-        catch (Exception e) when (e is ArgumentOutOfRangeException or OverflowException)
+        catch (Exception e) when (e is ArgumentOutOfRangeException or IndexOutOfRangeException or OverflowException)
         {
             return null; // offsets pointing past the end: a truncated or damaged file
         }

@@ -38,7 +38,7 @@ public sealed class FontMetrics
         return advances[Math.Clamp(glyphIndex, 0, advances.Length - 1)] / (float)UnitsPerEm;
     }
 
-    public static FontMetrics? Load(string path) => File.Exists(path) ? Parse(File.ReadAllBytes(path)) : null;
+    public static FontMetrics? Load(string path) => Fonts.FontFile.Read(path) is { } bytes ? Parse(bytes) : null;
 
     public static FontMetrics? Parse(ReadOnlySpan<byte> font)
     {
@@ -57,7 +57,7 @@ public sealed class FontMetrics
                 advances[i] = (ushort)U16(font, hmtx + 4 * i);
             return new FontMetrics(upm, ascender, descender, gap, advances);
         }
-        catch (ArgumentOutOfRangeException)
+        catch (Exception e) when (e is ArgumentOutOfRangeException or IndexOutOfRangeException or OverflowException)
         {
             return null; // a table points past the end: a damaged file
         }

@@ -33,10 +33,12 @@ public static class TextCharacters
             try
             {
                 using var doc = JsonDocument.Parse(File.ReadAllText(path));
-                var root = doc.RootElement.TryGetProperty("Texts", out var texts) ? texts : doc.RootElement;
+                var root = doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("Texts", out var texts)
+                    ? texts
+                    : doc.RootElement;
                 Collect(root, set);
             }
-            catch (JsonException)
+            catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
             {
                 continue; // an unreadable table is reported by the localization loader, not here
             }

@@ -10,8 +10,9 @@ namespace ManeDash.Desktop.Text;
 /// <summary>
 /// The interface's fonts: the bundled faces loaded with exactly the code points they are responsible for (Latin face
 /// first, then Arabic, then CJK, by coverage), plus the bold Latin face for bold text. Every character of every
-/// language table is checked at load and any that no face covers is logged as an error. It also measures text for
-/// layout, with the same advances the drawer uses.
+/// language table is checked at load and any that no face covers is logged as an error. A face that is missing or
+/// damaged is left out with a clear message and the next face draws what it can of its characters. It also measures
+/// text for layout, with the same advances the drawer uses.
 /// </summary>
 public sealed class UiFonts : ITextMeasurer, IDisposable
 {
@@ -53,7 +54,9 @@ public sealed class UiFonts : ITextMeasurer, IDisposable
         }
         string fontFolder = Path.Combine(contentFolder, "fonts");
         var tables = TextCharacters.FromTables(Path.Combine(contentFolder, "Localization"));
-        var coverage = FontCoverage.LoadBundled(fontFolder);
+        var coverage = FontCoverage.LoadReadable(FontCoverage.BundledFonts.Select(f => Path.Combine(fontFolder, f)), out var unreadable);
+        foreach (int i in unreadable)
+            log.Error($"Fonts: {FontCoverage.BundledFonts[i]} in {fontFolder} is missing or damaged; its characters are drawn by the next font that has them");
         if (coverage is null)
         {
             log.Error($"Fonts: the bundled fonts in {fontFolder} could not be read; interface text will not be drawn");
@@ -72,9 +75,14 @@ public sealed class UiFonts : ITextMeasurer, IDisposable
 
         var wanted = TextCharacters.Basic().Concat(tables.Values.SelectMany(s => s)).Distinct().ToArray();
         var assigned = coverage.Assign(wanted);
-        var fonts = new UiFonts(FontMetrics.Load(Path.Combine(fontFolder, FontCoverage.BundledFonts[0])), missing);
+        // Line metrics come from the first face that can be read.
+        var metrics = Enumerable.Range(0, FontCoverage.BundledFonts.Count).Where(i => !unreadable.Contains(i))
+            .Select(i => FontMetrics.Load(Path.Combine(fontFolder, FontCoverage.BundledFonts[i]))).FirstOrDefault(m => m is not null);
+        var fonts = new UiFonts(metrics, missing);
         for (int i = 0; i < FontCoverage.BundledFonts.Count; i++)
         {
+            if (unreadable.Contains(i))
+                continue;
             var face = FontFace.Load(Path.Combine(fontFolder, FontCoverage.BundledFonts[i]), assigned[i], AtlasSize, log);
             if (face is null)
                 continue;

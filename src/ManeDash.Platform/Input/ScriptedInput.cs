@@ -28,6 +28,14 @@ public sealed class ScriptedInput : IInputSource
 
     public ScriptedInput Release(double t) => Add(new(t, t, false, null, default, false));
 
+    /// <summary>Moves the pointer steadily from <paramref name="from"/> to <paramref name="to"/>, held or not, without touching the button.</summary>
+    public ScriptedInput Glide(double t0, double t1, Vector2 from, Vector2 to)
+    {
+        if (t1 < t0)
+            throw new ArgumentException($"A move cannot end ({t1}) before it starts ({t0}).", nameof(t1));
+        return Add(new(t0, t1, null, from, to, false));
+    }
+
     /// <summary>
     /// Holds the pointer down from <paramref name="t0"/>, at <paramref name="from"/>, moving it linearly to
     /// <paramref name="to"/> at <paramref name="t1"/>. It stays held afterwards: end with <see cref="Release"/>.

@@ -25,7 +25,7 @@ public sealed class WarningIcon : Singleton<WarningIcon>
     {
         if (warningIconGO is null)
             return;
-        int price = RemoteManager.Service.GetInt(RemoteManager.SHOP_UNLOCK_ITEM_PRICE, DEFAULT_UNLOCK_PRICE);
+        int price = RemoteRange.Int(RemoteManager.Service, RemoteManager.SHOP_UNLOCK_ITEM_PRICE, DEFAULT_UNLOCK_PRICE, 1, 1000000);
         if (PrefManager.GetMoney() < price)
         {
             StopWobble();
