@@ -57,6 +57,9 @@ public class LocalizationBase
     public string ALREADY_RESTORED_TEXT = "";
     public string FAILED_RESTORE_TEXT = "";
     public string MUSIC_TEXT = "";
+    public string FAIL_REASON_HAIR_TEXT = "";
+    public string FAIL_REASON_FELL_TEXT = "";
+    public string FAIL_REASON_HIT_TEXT = "";
     public string[] VISUAL_FEEDBACK_TEXTS = [];
 
     /// <summary>The key a label of this kind shows; the empty text for a value outside the enumeration.</summary>
