@@ -27,7 +27,7 @@ public class LanguageTableContentTests
         var table = Assert.Single(LanguageTables.All, t => t.Name == language);
 
         var keys = typeof(LocalizationBase).GetFields().Where(f => f.FieldType == typeof(string)).Select(f => f.Name).ToList();
-        Assert.Equal(49, keys.Count);
+        Assert.Equal(52, keys.Count);
         Assert.All(keys, key => Assert.False(string.IsNullOrWhiteSpace(table.GetText(key)), $"{language} has no {key}"));
         Assert.Equal(Enum.GetValues<VisualFeedbackType>().Length, table.VISUAL_FEEDBACK_TEXTS.Length);
         Assert.All(table.VISUAL_FEEDBACK_TEXTS, word => Assert.False(string.IsNullOrWhiteSpace(word)));
@@ -53,7 +53,10 @@ public class LanguageTableContentTests
     [InlineData(TextName.RESTORE_PURCHASES, "RESTORE_PURCHASE_TEXT")]
     [InlineData(TextName.SOUND, "SOUND")]
     [InlineData(TextName.IT_LOOKS_GREAT_ON_YOU_TEXT, "IT_LOOKS_GREAT_ON_YOU_TEXT")]
-    [InlineData((TextName)38, "")]
+    [InlineData(TextName.FAIL_REASON_HAIR_TEXT, "FAIL_REASON_HAIR_TEXT")]
+    [InlineData(TextName.FAIL_REASON_FELL_TEXT, "FAIL_REASON_FELL_TEXT")]
+    [InlineData(TextName.FAIL_REASON_HIT_TEXT, "FAIL_REASON_HIT_TEXT")]
+    [InlineData((TextName)41, "")]
     [InlineData((TextName)(-1), "")]
     public void A_label_kind_shows_the_key_of_its_table_entry(TextName name, string key)
     {
@@ -68,7 +71,7 @@ public class LanguageTableContentTests
         Assert.Equal(english.FAIL, english.GetText(TextName.FAIL_TEXT));
         Assert.Equal(english.SUCCESSFULLY_RESTORE_TEXT, english.GetText("SUCCESSFULLY_RESTORE_TEXT"));
         Assert.Contains(";", english.GetText(TextName.StartLonger));
-        Assert.Equal("", english.GetText((TextName)38));
+        Assert.Equal("", english.GetText((TextName)41));
         Assert.Equal("", english.GetText("VISUAL_FEEDBACK_TEXTS"));
         Assert.Equal(english.VISUAL_FEEDBACK_TEXTS[4], english.GetVisualFeedbackText((int)VisualFeedbackType.Hair_Count_25));
         Assert.Equal("", english.GetVisualFeedbackText(5));
