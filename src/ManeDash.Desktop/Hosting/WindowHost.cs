@@ -141,6 +141,7 @@ public static class WindowHost
         finally
         {
             (made as IDisposable)?.Dispose();
+            input.Dispose();
             renderer.Dispose();
             sound?.Dispose();
             Raylib.CloseWindow();

@@ -11,13 +11,15 @@ namespace ManeDash.Desktop.Input;
 /// gamepad's left stick or d-pad (steering) and its A button (hold). Positions go from raylib's top-left origin to the
 /// engine's bottom-left one.
 /// </summary>
-public sealed class DesktopInput
+public sealed class DesktopInput : IDisposable
 {
     private const float StickDeadZone = 0.2f;
 
     private readonly LiveInput live;
     private readonly SyntheticPointer synthetic = new();
     private readonly List<RawTouch> touches = [];
+    private readonly X11ButtonWatch? buttons = X11ButtonWatch.TryOpen();
+    private bool wasDown;
 
     public DesktopInput(LiveInput live) => this.live = live;
 
@@ -55,14 +57,24 @@ public sealed class DesktopInput
         }
         synthetic.Update(dt, steer, hold, width, height);
 
+        // A press and release both since the last frame show in raylib as nothing: a tap over the window it is.
+        var (presses, releases) = buttons?.Drain() ?? (0, 0);
+        bool tapped = presses > 0 && releases > 0 && !mouseDown && !wasDown && Raylib.IsCursorOnScreen();
+        wasDown = mouseDown;
+
         if (mouseDown || !synthetic.Down)
         {
             var mouse = Raylib.GetMousePosition();
-            live.Set(mouseDown, new Vector2(mouse.X, height - mouse.Y));
+            var at = new Vector2(mouse.X, height - mouse.Y);
+            live.Set(mouseDown, at);
+            if (tapped)
+                live.Tap(at);
         }
         else
             live.Set(true, synthetic.Position);
     }
+
+    public void Dispose() => buttons?.Dispose();
 
     /// <summary>The window lost focus: whatever was held is taken away.</summary>
     public void Cancel() => live.Cancel();

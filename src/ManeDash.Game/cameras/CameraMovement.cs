@@ -55,6 +55,9 @@ public sealed class CameraMovement : Singleton<CameraMovement>
     /// <summary>Height above the platform reached that the overview keeps in the picture (its number and the pointer).</summary>
     public const float OverviewHeadroom = 1.5f;
 
+    /// <summary>The lowest the climbing camera goes, above the runner's feet: about her eyes.</summary>
+    public const float MinClimbHeight = 1.8f;
+
     public Transform? followObject;
     public Transform? finishFollowTransform;
     public Transform? finishLookAtPoint;
@@ -225,7 +228,11 @@ public sealed class CameraMovement : Singleton<CameraMovement>
             Physics(Transform.DOLocalRotate(Vector3.Zero, 1f));
         }
         finishCameraMovement = true;
-        finishFollowOffset = new Vector3(firstGlobalPos.X, firstLocalPos.Y + platform.Transform.Position.Y, firstGlobalPos.Z);
+        // Never below the runner's eyes: a platform low in the column would take the camera under the road.
+        float height = firstLocalPos.Y + platform.Transform.Position.Y;
+        if (PlayerController.instance is { } player && player)
+            height = MathF.Max(height, player.Transform.Position.Y + MinClimbHeight);
+        finishFollowOffset = new Vector3(firstGlobalPos.X, height, firstGlobalPos.Z);
     }
 
     /// <summary>The final pull-back, once: climbing stops 1.5 s later with the confetti.</summary>

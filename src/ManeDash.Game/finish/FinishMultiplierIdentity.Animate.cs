@@ -51,6 +51,8 @@ public sealed partial class FinishMultiplierIdentity
         {
             var panel = GameEndPanel.instance;
             panel?.SetFailImagePosition();
+            if (panel is not null)
+                panel.FailReason = FailReason.HairCut;
             Analytics_Init.instance?.Fail_level_Event(FailEventType.hair);
             panel?.ActivatePanel(false, FailPanelDelay, false);
             return;

@@ -155,7 +155,12 @@ public sealed partial class PlayerController
         }
         if (CameraMovement.instance is { } camera)
             camera.followObject = null;
-        GameEndPanel.instance?.ActivatePanel(false, FailPanelDelay, true);
+        if (GameEndPanel.instance is { } panel)
+        {
+            // A pit is a fall; anything else that ends the run on the way is a cutter's blow.
+            panel.FailReason = lastFallTrigger is { } trigger && trigger.CompareTag(TandrelUtil.FAIL) ? FailReason.Fell : FailReason.Hit;
+            panel.ActivatePanel(false, FailPanelDelay, true);
+        }
     }
 
     /// <summary>Raised by the dance once the winner has turned to the camera: the hair opens over the platforms.</summary>

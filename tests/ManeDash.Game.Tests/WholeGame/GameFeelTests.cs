@@ -32,6 +32,11 @@ public sealed class GameFeelTests
         var sound = new RecordingSound();
         using var game = new MainGame(services: e => e.Services.Register<IAudioBackend>(sound));
         var scale = game.Player.HairScale;
+        // In line with the first row of pieces, as a player who steered to them.
+        var first = SceneObject.FindGameObjectsWithTag(TandrelUtil.HAIR_ADDER).MinBy(p => p.Transform.Position.Z)!;
+        var body = game.Player.MovementController!.Rigidbody!;
+        body.Position = body.Position with { X = first.Transform.Position.X };
+        game.Player.Transform.Position = body.Position;
         game.Finger.Set(true, MainGame.Middle);
         Assert.True(game.Host.Until(() => game.Player.CollectedTotalHairCount >= 3, 10), "the runner picked up pieces");
         game.Release();

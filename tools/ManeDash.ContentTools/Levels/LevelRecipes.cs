@@ -14,7 +14,7 @@ internal static class LevelRecipes
 {
     public static IReadOnlyList<LevelRecipe> All { get; } =
     [
-        Level(1, "line scissors zigzag slide line key scissors arc item drop line"),
+        Level(1, "line zigzag scissors arc slide line key scissors item drop line"),
         Level(2, "line scissors zigzag slide arc key drop grid pair line item scissors zigzag"),
         Level(3, "line pit-side zigzag scissors arc key slide pit-centre grid item popper line"),
         Level(4, "line slide zigzag:gradient bend-right arc pair key grid spinbar line item scissors2 arc"),

@@ -80,6 +80,9 @@ public class LocalizationBase
     public string PAUSED_TEXT = "";
     public string QUIT_TEXT = "";
     public string NO_ADS_TEXT = "";
+    public string FAIL_REASON_HAIR_TEXT = "";
+    public string FAIL_REASON_FELL_TEXT = "";
+    public string FAIL_REASON_HIT_TEXT = "";
     public string[] VISUAL_FEEDBACK_TEXTS = [];
 
     /// <summary>The key a label of this kind shows; the empty text for a value outside the enumeration.</summary>

@@ -48,4 +48,7 @@ public enum TextName
     PAUSED_TEXT = 42,
     QUIT_TEXT = 43,
     NO_ADS_TEXT = 44,
+    FAIL_REASON_HAIR_TEXT = 45,
+    FAIL_REASON_FELL_TEXT = 46,
+    FAIL_REASON_HIT_TEXT = 47,
 }

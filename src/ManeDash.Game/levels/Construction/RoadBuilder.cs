@@ -20,16 +20,26 @@ public sealed class RoadBuilder
 
     private readonly TrackPalette palette;
     private readonly GroundRect[] paving;
+    private readonly GroundRect[] pits;
 
     public RoadBuilder(LevelTrack track, TrackPalette palette)
     {
         this.palette = palette;
-        paving = track.Of<RoadPiece>().Select(Rect).Concat(track.Of<Pit>().Select(p => GroundRect.Of(p.Position, p.Heading, p.Width, p.Length))).ToArray();
+        pits = [.. track.Of<Pit>().Select(p => GroundRect.Of(p.Position, p.Heading, p.Width, p.Length))];
+        paving = [.. track.Of<RoadPiece>().Select(Rect), .. pits];
+    }
+
+    /// <summary>A piece that runs alongside a pit, the whole of its length, is the safe lane past it.</summary>
+    public bool IsSafeLane(RoadPiece piece)
+    {
+        var rect = Rect(piece);
+        return Array.Exists(pits, pit => rect.Overlaps(pit.Grow(0.05f)) && rect.MinZ >= pit.MinZ - 0.05f && rect.MaxZ <= pit.MaxZ + 0.05f);
     }
 
     public void Piece(RoadPiece piece, int index, Transform road)
     {
-        var slab = TrackParts.Shape(piece.Name, road, TrackMeshes.Cube, index % 2 == 0 ? palette.RoadA : palette.RoadB,
+        var surface = IsSafeLane(piece) ? palette.SafeLane : index % 2 == 0 ? palette.RoadA : palette.RoadB;
+        var slab = TrackParts.Shape(piece.Name, road, TrackMeshes.Cube, surface,
             piece.Position - new Vector3(0f, SlabThickness / 2f, 0f), new Vector3(piece.Width, SlabThickness, piece.Length));
         slab.Transform.LocalRotation = TrackParts.Yaw(piece.Heading);
         slab.SceneObject.Tag = TandrelUtil.HAIR_CONTACT;
@@ -69,6 +79,13 @@ public sealed class RoadBuilder
             new Vector3(0f, -pit.Depth / 2f - 0.02f, 0f), new Vector3(pit.Width - 0.02f, pit.Depth, pit.Length - 0.02f));
         var floor = TrackParts.Empty("Floor", root.Transform, new Vector3(0f, -pit.Depth - 0.5f, 0f));
         TrackParts.Box(floor, new Vector3(pit.Width, 1f, pit.Length));
+
+        // Its long sides are edged too, so the line between the hole and the lane beside it is plain.
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var x = side * (pit.Width / 2f + 0.1f);
+            TrackParts.Shape("SideEdge", root.Transform, TrackMeshes.Cube, palette.PitEdgeYellow, new Vector3(x, 0.01f, 0f), new Vector3(0.2f, 0.03f, pit.Length));
+        }
 
         foreach (float end in new[] { -1f, 1f })
         {

@@ -18,6 +18,9 @@ public sealed class TrackPalette
     public Material PitDark { get; } = Lit("PitDark", Hex("#2B1E3A"), 0f);
     public Material PitEdgeYellow { get; } = Glow("PitEdgeYellow", Hex("#FFC928"), 0.25f);
     public Material PitEdgeBlack { get; } = Lit("PitEdgeBlack", Hex("#232323"), 0.1f);
+
+    /// <summary>The lane beside a pit: a mint that stands out from the pink road as the way past.</summary>
+    public Material SafeLane { get; } = Lit("SafeLane", Hex("#8FE3C0"), 0.25f);
     public Material Steel { get; } = Lit("Steel", Hex("#AEB9C8"), 0.9f);
     public Material SteelDark { get; } = Lit("SteelDark", Hex("#5E6878"), 0.7f);
     public Material Guard { get; } = Glow("Guard", Hex("#F0334B"), 0.2f);

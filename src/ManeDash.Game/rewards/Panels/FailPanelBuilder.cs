@@ -17,6 +17,9 @@ public static class FailPanelBuilder
     /// <summary>The heart's place under the title; the failure platform moves it lower (<see cref="GameEndPanel.SetFailImagePosition"/>).</summary>
     public static readonly Vector2 ImageAt = new(0f, -40f);
 
+    /// <summary>The line that says why the run failed, just under the middle of the card.</summary>
+    public static readonly Vector2 ReasonAt = new(0f, 40f);
+
     public static SceneObject Build(Transform endPanel, GameEndPanel panel)
     {
         var root = UiParts.Stretched(endPanel, "FailPanel");
@@ -28,6 +31,9 @@ public static class FailPanelBuilder
             pivot: UiParts.Top);
         panel.failTop = top;
         panel.failImage = heart.Transform;
+        // Why the run failed, under the heart; the card fills it in as it opens.
+        panel.failReasonText = UiParts.Localized(root, "FailReason", TextName.FAIL_REASON_HAIR_TEXT, 64, Color.White, UiParts.Centre,
+            new Vector2(960f, 130f), ReasonAt, depth: 5f);
 
         var bottom = UiParts.Node(root, "FailBottom", UiParts.Bottom, new Vector2(900f, 360f), BottomAt);
         panel.failBottom = bottom;

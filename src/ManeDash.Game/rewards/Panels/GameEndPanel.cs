@@ -55,6 +55,10 @@ public sealed partial class GameEndPanel : Singleton<GameEndPanel>
     public Transform? reTryButton;
     public Transform? failADButton;
     public Transform? failImage;
+    public TextUpdater? failReasonText;
+
+    /// <summary>Why the run failed; the fail card says it.</summary>
+    public FailReason FailReason { get; set; } = FailReason.HairCut;
     public GameManager? gameManager;
     public RemoteManager? remoteManager;
     public CanvasManager? canvasManager;
@@ -165,6 +169,11 @@ public sealed partial class GameEndPanel : Singleton<GameEndPanel>
             return;
         }
 
+        if (failReasonText is not null)
+        {
+            failReasonText.textName = FailReasonText.Of(FailReason);
+            failReasonText.UpdateText();
+        }
         Grow(failImage);
         Grow(reTryButton);
         if (adButtonActive)

@@ -27,7 +27,7 @@ public class LanguageTableContentTests
         var table = Assert.Single(LanguageTables.All, t => t.Name == language);
 
         var keys = typeof(LocalizationBase).GetFields().Where(f => f.FieldType == typeof(string)).Select(f => f.Name).ToList();
-        Assert.Equal(72, keys.Count);
+        Assert.Equal(75, keys.Count);
         Assert.All(keys, key => Assert.False(string.IsNullOrWhiteSpace(table.GetText(key)), $"{language} has no {key}"));
         Assert.Equal(Enum.GetValues<VisualFeedbackType>().Length, table.VISUAL_FEEDBACK_TEXTS.Length);
         Assert.All(table.VISUAL_FEEDBACK_TEXTS, word => Assert.False(string.IsNullOrWhiteSpace(word)));
@@ -55,7 +55,10 @@ public class LanguageTableContentTests
     [InlineData(TextName.IT_LOOKS_GREAT_ON_YOU_TEXT, "IT_LOOKS_GREAT_ON_YOU_TEXT")]
     [InlineData(TextName.REDUCED_MOTION_TEXT, "REDUCED_MOTION_TEXT")]
     [InlineData(TextName.NO_ADS_TEXT, "NO_ADS_TEXT")]
-    [InlineData((TextName)45, "")]
+    [InlineData(TextName.FAIL_REASON_HAIR_TEXT, "FAIL_REASON_HAIR_TEXT")]
+    [InlineData(TextName.FAIL_REASON_FELL_TEXT, "FAIL_REASON_FELL_TEXT")]
+    [InlineData(TextName.FAIL_REASON_HIT_TEXT, "FAIL_REASON_HIT_TEXT")]
+    [InlineData((TextName)48, "")]
     [InlineData((TextName)(-1), "")]
     public void ALabelKindShowsTheKeyOfItsTableEntry(TextName name, string key)
     {
@@ -70,7 +73,7 @@ public class LanguageTableContentTests
         Assert.Equal(english.FAIL, english.GetText(TextName.FAIL_TEXT));
         Assert.Equal(english.SUCCESSFULLY_RESTORE_TEXT, english.GetText("SUCCESSFULLY_RESTORE_TEXT"));
         Assert.Contains(";", english.GetText(TextName.StartLonger));
-        Assert.Equal("", english.GetText((TextName)45));
+        Assert.Equal("", english.GetText((TextName)48));
         Assert.Equal("", english.GetText("VISUAL_FEEDBACK_TEXTS"));
         Assert.Equal(english.VISUAL_FEEDBACK_TEXTS[4], english.GetVisualFeedbackText((int)VisualFeedbackType.Hair_Count_25));
         Assert.Equal("", english.GetVisualFeedbackText(5));
