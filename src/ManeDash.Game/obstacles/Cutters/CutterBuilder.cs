@@ -30,6 +30,7 @@ public sealed class CutterBuilder
         blade.AddComponent(new DestroyObject { destroyParent = true });
         TrackParts.Empty(CUT_POINT, blade.Transform);
 
+        Transform? frame = null;
         switch (cutter.CutterKind)
         {
             case CutterKind.Saw:
@@ -37,7 +38,7 @@ public sealed class CutterBuilder
                 break;
             case CutterKind.Guillotine:
                 GuillotineLook(blade.Transform, cutter.Size);
-                GuillotineFrame(cutter, parent);
+                frame = GuillotineFrame(cutter, parent);
                 break;
             default:
                 ScissorLook(blade.Transform, cutter.Size);
@@ -62,7 +63,7 @@ public sealed class CutterBuilder
         root.AddComponent(Control(cutter.Movement));
         root.AddComponent<Scissor>();
         if (cutter.IsGuillotine)
-            root.AddComponent<GiyotinFader>();
+            root.AddComponent(new GiyotinFader { frame = frame });
         return root;
     }
 
@@ -118,7 +119,7 @@ public sealed class CutterBuilder
         TrackParts.Shape("Stripe", blade, TrackMeshes.Cube, palette.Guard, new Vector3(0f, size.Y * 0.35f, 0f), new Vector3(size.X * 1.01f, size.Y * 0.08f, size.Z * 1.35f));
     }
 
-    private void GuillotineFrame(Cutter cutter, Transform parent)
+    private Transform GuillotineFrame(Cutter cutter, Transform parent)
     {
         var m = cutter.Movement;
         var rest = CutterMotion.PoseAt(cutter, 0f).Apply(cutter.BladeOffset);
@@ -131,5 +132,6 @@ public sealed class CutterBuilder
         foreach (float side in new[] { -1f, 1f })
             TrackParts.Shape("Post", frame.Transform, TrackMeshes.Cube, palette.Wood, new Vector3(side * half, top / 2f, 0f), new Vector3(0.3f, top, 0.45f));
         TrackParts.Shape("Beam", frame.Transform, TrackMeshes.Cube, palette.Wood, new Vector3(0f, top + 0.15f, 0f), new Vector3(half * 2f + 0.4f, 0.3f, 0.5f));
+        return frame.Transform;
     }
 }

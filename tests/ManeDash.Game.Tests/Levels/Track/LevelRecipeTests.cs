@@ -27,6 +27,19 @@ public class LevelRecipeTests
     }
 
     [Fact]
+    public void Every_level_file_is_played_by_one_order_and_each_order_names_a_level_once()
+    {
+        var plain = Named(TandrelUtil.DEFAULT_LEVEL_ORDER);
+        var bending = Named(TandrelUtil.ROTATABLE_ROAD_LEVEL_ORDER);
+        var files = Enumerable.Range(1, 100).Where(i => File.Exists(LevelContent.PathOf(i))).ToArray();
+
+        Assert.Equal(plain.Length, plain.Distinct().Count());
+        Assert.Equal(bending.Length, bending.Distinct().Count());
+        Assert.Equal(files, plain.Union(bending).Order());
+        Assert.Equal(Enumerable.Range(41, 15), BendingRoadOnly.Order());
+    }
+
+    [Fact]
     public void Recipes_are_numbered_once_each_and_all_differ()
     {
         var all = LevelRecipes.All;
