@@ -4,16 +4,17 @@ using ManeDash.Game.Flow;
 using ManeDash.Game.Hair;
 using ManeDash.Game.Obstacles.Moving;
 using ManeDash.Game.Runner.Character;
+using ManeDash.Game.Tests.Core;
 using ManeDash.Platform.Scene;
 
-namespace ManeDash.Game.Tests.Moving;
+namespace ManeDash.Game.Tests.Core;
 
 public sealed class RideTests
 {
-    private static RideGame SwingOverPit() => new(RideGame.Straight(150f, [(20f, 32f)],
+    private static OwnLevelGame SwingOverPit() => new(OwnLevelGame.Straight(150f, [(20f, 32f)],
         new Swing { Name = "Swing1", Position = new Vector3(0f, 0f, 12f), EndPoint = new Vector3(0f, 0f, 40f) }));
 
-    private static RideGame RailsOverPit() => new(RideGame.Straight(150f, [(24f, 38f)],
+    private static OwnLevelGame RailsOverPit() => new(OwnLevelGame.Straight(150f, [(24f, 38f)],
         new Rails { Name = "Rails1", Position = new Vector3(0f, 0f, 16f), EndPoint = new Vector3(0f, 0f, 44f), Width = 4f }));
 
     [Fact]
@@ -56,12 +57,12 @@ public sealed class RideTests
         game.Host.Seconds(0.2);
 
         // Finger down, then dragged hard to the right and held there.
-        game.Finger.Set(true, RideGame.Middle);
+        game.Finger.Set(true, OwnLevelGame.Middle);
         game.Host.Frames(2);
         float widest = 0f;
         for (int i = 0; i < 60; i++)
         {
-            game.Finger.Set(true, RideGame.Middle + new Vector2(Math.Min(i * 40f, 500f), 0f));
+            game.Finger.Set(true, OwnLevelGame.Middle + new Vector2(Math.Min(i * 40f, 500f), 0f));
             game.Host.Frame();
             float z = swing.seat!.Transform.LocalEulerAngles.Z;
             z = ((z % 360f) + 360f) % 360f;
@@ -71,7 +72,7 @@ public sealed class RideTests
         Assert.True(widest > 20f, $"the drag tilted the seat by {widest:0}°");
         Assert.True(MathF.Abs(game.RunnerPosition.X) > 0.5f, "the tilted seat swings the runner sideways");
 
-        game.Finger.Set(false, RideGame.Middle);
+        game.Finger.Set(false, OwnLevelGame.Middle);
         game.Host.Seconds(0.6);
         float settled = ((swing.seat!.Transform.LocalEulerAngles.Z % 360f) + 360f) % 360f;
         Assert.True(MathF.Abs(settled - SwingController.SeatRest) < widest / 3f, $"settling back: {settled:0}°");
@@ -111,16 +112,16 @@ public sealed class RideTests
         Assert.Equal(Math.Clamp(longest / RailsController.ReachPerBone, RailsController.MinReach, RailsController.MaxReach), rails.rightCollider!.LocalScale.X, 3);
 
         // A drag slides the carrier sideways, never past the level's borders.
-        game.Finger.Set(true, RideGame.Middle);
+        game.Finger.Set(true, OwnLevelGame.Middle);
         game.Host.Frames(2);
         for (int i = 0; i < 40; i++)
         {
-            game.Finger.Set(true, RideGame.Middle - new Vector2(Math.Min(i * 60f, 520f), 0f));
+            game.Finger.Set(true, OwnLevelGame.Middle - new Vector2(Math.Min(i * 60f, 520f), 0f));
             game.Host.Frame();
-            Assert.InRange(game.RunnerPosition.X, -RideGame.Border - 0.01f, RideGame.Border + 0.01f);
+            Assert.InRange(game.RunnerPosition.X, -OwnLevelGame.Border - 0.01f, OwnLevelGame.Border + 0.01f);
         }
         Assert.True(game.RunnerPosition.X < -1f, $"slid left to {game.RunnerPosition.X:0.00}");
-        game.Finger.Set(false, RideGame.Middle);
+        game.Finger.Set(false, OwnLevelGame.Middle);
 
         game.RunTo(46f, 8);
         game.Host.Seconds(0.3);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ManeDash.Game.Cameras;
+using ManeDash.Game.Fever;
 using ManeDash.Game.Flow;
 using ManeDash.Game.Levels.Construction;
 using ManeDash.Platform.Mathematics;
@@ -62,6 +63,7 @@ public sealed class CutterBuilder
         root.AddComponent<Obstacle>();
         root.AddComponent(Control(cutter.Movement));
         root.AddComponent<Scissor>();
+        root.AddComponent<ObstacleFever>();
         if (cutter.IsGuillotine)
             root.AddComponent(new GiyotinFader { frame = frame });
         return root;

@@ -1,3 +1,4 @@
+using ManeDash.Game.Fever;
 using ManeDash.Game.Flow;
 using ManeDash.Game.Hair;
 using ManeDash.Game.Interface.Audio;
@@ -69,6 +70,8 @@ public class Scissor : Behaviour
         follower.GetComponent<HairBoneController>()?.CutHair(end?.SceneObject, Transform, System.Numerics.Vector3.Zero, CutPieceLifetime);
 
         hairBaseController ??= HairBaseController.instance;
+        if (hairBaseController is not null)
+            FeverBar.instance?.SetRushBar(hairBaseController.GetCurrentHairBoneAverage());
         if (run is null)
         {
             run = SceneObject.Engine.Scheduler.After(CameraUpdateDelay, () =>

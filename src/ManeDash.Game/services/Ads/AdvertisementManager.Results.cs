@@ -1,5 +1,7 @@
+using ManeDash.Game.Fever;
 using ManeDash.Game.Flow;
 using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Hair;
 using ManeDash.Game.Interface.Hud;
 using ManeDash.Game.Rewards.Chests;
 using ManeDash.Game.Rewards.Panels;
@@ -72,6 +74,9 @@ public sealed partial class AdvertisementManager
             case ADType.DynamicRewardButton:
                 DynamicRewardedController.instance?.OnRewardedComplete();
                 break;
+            case ADType.FeverRewardADButton:
+                FeverController.instance?.StartFever(true);
+                break;
         }
     }
 
@@ -90,6 +95,11 @@ public sealed partial class AdvertisementManager
                 break;
             case ADType.DynamicRewardButton:
                 DynamicRewardedController.instance?.OnRewardedSkipped();
+                break;
+            case ADType.FeverRewardADButton:
+                // The preview gave the hair and the speed on trust; an ad not watched takes them back.
+                HairBaseController.instance?.RemoveHairBone(FeverController.BonusHair);
+                FeverController.instance?.CancelFever();
                 break;
         }
     }

@@ -12,20 +12,20 @@ using ManeDash.Platform.Input;
 using ManeDash.Platform.Services.RemoteConfig;
 using ManeDash.Platform.Storage;
 
-namespace ManeDash.Game.Tests.Moving;
+namespace ManeDash.Game.Tests.Core;
 
 /// <summary>
 /// The real "Main" scene playing a level of the test's own: registered as level 90 and named by the remote level
 /// order, so the game chooses and builds it the way it builds the shipped ones. The runner runs by itself.
 /// </summary>
-public sealed class RideGame : IDisposable
+public sealed class OwnLevelGame : IDisposable
 {
     public const int LevelIndex = 90;
     public const float Border = 3.4f;
 
     private readonly string dataRoot = Path.Combine(Path.GetTempPath(), "manedash-game-tests", Guid.NewGuid().ToString("N"));
 
-    public RideGame(LevelTrack track, Action<MemoryRemoteConfig>? remote = null, int levelNumber = 1)
+    public OwnLevelGame(LevelTrack track, Action<MemoryRemoteConfig>? remote = null, int levelNumber = 1)
     {
         Finger = new LiveInput();
         Log = new EngineLog(writeToStderr: false);
