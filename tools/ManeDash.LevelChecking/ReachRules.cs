@@ -32,6 +32,8 @@ internal static class ReachRules
         var blocked = new UInt128[grid.Rows];
         foreach (var pit in c.Pits)
             StaticLanes.AddPit(grid, pit, blocked);
+        foreach (var mover in c.Track.Of<PathMover>())
+            MoverRules.Block(grid, mover, blocked);
         var moving = new List<CutterLanes>();
         var still = new List<CutterLanes>();
         foreach (var cutter in c.Cutters)

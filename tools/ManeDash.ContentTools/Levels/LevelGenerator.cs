@@ -57,7 +57,7 @@ internal static class LevelGenerator
             previous = plans[i];
         }
         // The hair trails behind the runner: the last blade stands far enough before the line to leave it whole.
-        float lastBlade = Enumerable.Range(0, plans.Length).Where(i => BeatKinds.Gates.Contains(plans[i].Word))
+        float lastBlade = Enumerable.Range(0, plans.Length).Where(i => BeatKinds.Gates.Contains(plans[i].Word) || plans[i].Word == "mover")
             .Select(i => starts[i] + plans[i].Length).DefaultIfEmpty(float.MinValue).Max();
         float finish = Tenth(MathF.Max(s + 8f, lastBlade + RunnerModel.Default.TrailingHair + BladeRoomPastBeat));
 
