@@ -19,6 +19,7 @@ public sealed class RideBuilder(TrackPalette palette)
     // The runner sits 2 m up from its sit point, so the point hangs that far below the seat's plank.
     public const float SitDepth = RopeLength + 2.4f;
     public const float RailHeight = 7.3f;
+    public const float BeamSide = 4.4f;
 
     // A drag across a third of the screen slides the hanging runner at a few metres a second.
     public const float RailsSensitivity = 3f;
@@ -33,7 +34,8 @@ public sealed class RideBuilder(TrackPalette palette)
 
         var pivot = TrackParts.Empty("Pivot", root.Transform, new Vector3(0f, PivotHeight, 0f));
         var body = TrackParts.Kinematic(pivot);
-        TrackParts.Shape("Trolley", pivot.Transform, TrackMeshes.Cube, palette.SteelDark, Vector3.Zero, new Vector3(1.6f, 0.35f, 0.8f));
+        // The trolley spans the road between two side beams, so nothing hangs between the camera and the rider.
+        TrackParts.Shape("Trolley", pivot.Transform, TrackMeshes.Cube, palette.SteelDark, Vector3.Zero, new Vector3(2f * BeamSide + 0.4f, 0.2f, 0.3f));
         var seat = TrackParts.Empty("Seat", pivot.Transform);
         seat.Transform.LocalRotation = Rotations.Euler(0f, 0f, SwingController.SeatRest);
         foreach (float side in new[] { -0.55f, 0.55f })
@@ -43,9 +45,12 @@ public sealed class RideBuilder(TrackPalette palette)
         sit.Transform.LocalRotation = Rotations.Euler(0f, 0f, SwingController.SeatRest);
 
         var end = TrackParts.Empty("EndPoint", root.Transform, new Vector3(0f, PivotHeight, length));
-        TrackParts.Shape("Beam", root.Transform, TrackMeshes.Cube, palette.Steel, new Vector3(0f, PivotHeight + 0.3f, length / 2f), new Vector3(0.25f, 0.2f, length + 2f));
-        foreach (float z in new[] { -1f, length + 1f })
-            TrackParts.Shape("Mast", root.Transform, TrackMeshes.Cube, palette.SteelDark, new Vector3(2.6f, (PivotHeight + 0.4f) / 2f, z), new Vector3(0.25f, PivotHeight + 0.4f, 0.25f));
+        foreach (float side in new[] { -BeamSide, BeamSide })
+        {
+            TrackParts.Shape("Beam", root.Transform, TrackMeshes.Cube, palette.Steel, new Vector3(side, PivotHeight + 0.2f, length / 2f), new Vector3(0.2f, 0.2f, length + 2f));
+            foreach (float z in new[] { -1f, length + 1f })
+                TrackParts.Shape("Mast", root.Transform, TrackMeshes.Cube, palette.SteelDark, new Vector3(side, (PivotHeight + 0.3f) / 2f, z), new Vector3(0.22f, PivotHeight + 0.3f, 0.22f));
+        }
         root.AddComponent(new SwingController { seat = seat, endPoint = end.Transform, pivotRb = body, sitPoint = sit.Transform });
         return root;
     }
