@@ -92,7 +92,7 @@ public static class FeverEffects
             {
                 StartLifetime = new FloatRange(0.35f, 0.5f),
                 StartSpeed = new FloatRange(45f, 65f),
-                StartSize = new FloatRange(0.03f, 0.06f),
+                StartSize = new FloatRange(0.1f, 0.18f),
                 StartColor = new MinMaxGradient(Color.White.WithAlpha(0.75f), TrackPalette.Hex("#FFF3B0").WithAlpha(0.6f)),
                 RateOverTime = 70f,
                 SimulationSpace = ParticleSimulationSpace.Local,
@@ -101,7 +101,7 @@ public static class FeverEffects
             system.Shape.Type = ParticleShapeType.Box;
             system.Shape.BoxSize = new Vector3(16f, 11f, 2f);
             system.Trails.Enabled = true;
-            system.Trails.Lifetime = 0.07f;
+            system.Trails.Lifetime = 0.09f;
             system.Trails.WidthRatio = 0.6f;
             o.AddComponent<ParticleSystemRenderer>();
             return o;

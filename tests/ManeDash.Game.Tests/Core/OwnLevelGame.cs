@@ -25,7 +25,7 @@ public sealed class OwnLevelGame : IDisposable
 
     private readonly string dataRoot = Path.Combine(Path.GetTempPath(), "manedash-game-tests", Guid.NewGuid().ToString("N"));
 
-    public OwnLevelGame(LevelTrack track, Action<MemoryRemoteConfig>? remote = null, int levelNumber = 1)
+    public OwnLevelGame(LevelTrack track, Action<MemoryRemoteConfig>? remote = null, int levelNumber = 1, Vector2? levelBorder = null)
     {
         Finger = new LiveInput();
         Log = new EngineLog(writeToStderr: false);
@@ -41,7 +41,7 @@ public sealed class OwnLevelGame : IDisposable
         Host.Engine.Resources.Register(TandrelUtil.LEVELS_PATH + LevelIndex, new LevelScriptable
         {
             name = TandrelUtil.LEVEL + LevelIndex,
-            levelBorder = new Vector2(-Border, Border),
+            levelBorder = levelBorder ?? new Vector2(-Border, Border),
             levelTemplate = LevelTemplateBuilder.Template(TandrelUtil.LEVEL + LevelIndex, track),
         });
         Host.Load(GameSetup.MainScene);

@@ -100,6 +100,7 @@ public sealed class RideTests
         var rails = SceneObject.FindObjectsOfType<RailsController>().Single();
         var springs = HairBaseController.instance!.springBonesController!;
         var running = springs.Parameters;
+        var before = HairBaseController.instance!.HairControllers.Select(h => h.Transform.LocalRotation).ToArray();
         game.StartRun();
 
         game.RunTo(17f);
@@ -108,6 +109,8 @@ public sealed class RideTests
         Assert.Same(ObjectManager.instance!.railsUsedAsset, springs.Parameters);
         Assert.True(game.Player.animator!.GetBool(CharacterAnimations.Hang));
         Assert.Same(rails.playerPoint!.Transform, game.Player.Transform.Parent);
+        // The strands reach up to the rails, the first five to the right one.
+        Assert.All(rails.hairs, h => Assert.True(Vector3.Transform(Vector3.UnitX, h.Transform.Rotation).Y > 0.5f, "a strand reaches up"));
         int longest = rails.hairs.Take(RailsController.RightStrands).Max(h => h.GetLastBoneIndex().lastBoneIndex);
         Assert.Equal(Math.Clamp(longest / RailsController.ReachPerBone, RailsController.MinReach, RailsController.MaxReach), rails.rightCollider!.LocalScale.X, 3);
 
@@ -132,7 +135,7 @@ public sealed class RideTests
         Assert.Null(game.Player.Transform.Parent);
         Assert.False(game.Player.animator!.GetBool(CharacterAnimations.Hang));
         Assert.False(rails.collidersParent, "the carrier goes after one ride");
-        foreach (var hair in rails.hairs)
-            Assert.True(Platform.Mathematics.Rotations.Angle(Platform.Mathematics.Rotations.Euler(RailsController.AfterRideStrandEuler), hair.Transform.LocalRotation) < 0.5f);
+        for (int i = 0; i < rails.hairs.Count; i++)
+            Assert.True(Platform.Mathematics.Rotations.Angle(before[i], rails.hairs[i].Transform.LocalRotation) < 0.5f, "the strands hang as they did before");
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ManeDash.Game.Flow;
 using ManeDash.Game.Hair;
+using ManeDash.Game.Hair.Building;
 using ManeDash.Game.Runner;
 using ManeDash.Game.Runner.Character;
 using ManeDash.Platform.Physics;
@@ -25,9 +26,9 @@ public sealed class RailsController : Behaviour
     public const float MaxReach = 10f;
     public const int RightStrands = 5;
     public static readonly Vector3 HangLocalPosition = new(0f, -5.5f, 0f);
-    public static readonly Vector3 RightStrandEuler = new(0f, 105f, 300f);
-    public static readonly Vector3 LeftStrandEuler = new(0f, 75f, 60f);
-    public static readonly Vector3 AfterRideStrandEuler = new(-55f, 90f, 180f);
+    // A strand runs along its own x axis: on the rails it points up and out, at the rail on its side.
+    public static readonly Vector3 RightStrandReach = new(0.45f, 1f, 0f);
+    public static readonly Vector3 LeftStrandReach = new(-0.45f, 1f, 0f);
 
     public SceneObject? collidersParent;
     public SceneObject? playerPoint;
@@ -42,6 +43,7 @@ public sealed class RailsController : Behaviour
     public SpringBoneParameters? lastSpringParams;
     public RigidbodyConstraints rbConsts;
     public List<HairController> hairs = [];
+    public List<Quaternion> hairRots = [];
     private bool used;
     private Vector3 carrierVelocity;
 
@@ -99,10 +101,11 @@ public sealed class RailsController : Behaviour
             .OnComplete(() => playerAttached = true);
 
         hairs = [.. player.GetComponentsInChildren<HairController>(includeInactive: true)];
+        hairRots = [.. hairs.Select(h => h.Transform.LocalRotation)];
         int a = 0, b = 0;
         for (int i = 0; i < hairs.Count; i++)
         {
-            hairs[i].Transform.LocalEulerAngles = i < RightStrands ? RightStrandEuler : LeftStrandEuler;
+            hairs[i].Transform.LocalRotation = BoneChain.FromTo(Vector3.UnitX, Vector3.Normalize(i < RightStrands ? RightStrandReach : LeftStrandReach));
             int last = hairs[i].GetLastBoneIndex().lastBoneIndex;
             if (i < RightStrands)
                 a = Math.Max(a, last);
@@ -131,10 +134,11 @@ public sealed class RailsController : Behaviour
         player.Transform.Rotation = Quaternion.Identity;
         if (HairBaseController.instance?.springBonesController is { } springs && lastSpringParams is not null)
             springs.Parameters = lastSpringParams;
-        foreach (var hair in hairs)
+        // The strands go back to where they hung before the ride (their lie depends on the style).
+        for (int i = 0; i < hairs.Count && i < hairRots.Count; i++)
         {
-            if (hair)
-                hair.Transform.LocalEulerAngles = AfterRideStrandEuler;
+            if (hairs[i])
+                hairs[i].Transform.LocalRotation = hairRots[i];
         }
         runner.animator?.SetBool(CharacterAnimations.Hang, false);
         playerAttached = false;

@@ -20,6 +20,7 @@ public sealed class RideBuilder(TrackPalette palette)
     public const float SitDepth = RopeLength + 2.4f;
     public const float RailHeight = 7.3f;
     public const float BeamSide = 4.4f;
+    public const float SwingReach = 10f;
 
     // A drag across a third of the screen slides the hanging runner at a few metres a second.
     public const float RailsSensitivity = 3f;
@@ -29,7 +30,8 @@ public sealed class RideBuilder(TrackPalette palette)
         var root = TrackParts.Empty(swing.Name, parent, swing.Position);
         var way = swing.EndPoint - swing.Position;
         root.Transform.LocalRotation = TrackParts.Yaw(MathF.Atan2(way.X, way.Z) * Rotations.Rad2Deg);
-        TrackParts.Box(root, new Vector3(3f, 3f, 1.5f), new Vector3(0f, 1.5f, 0f), trigger: true);
+        // The seat picks the runner up wherever it crosses the road: the swing is the only way over what follows.
+        TrackParts.Box(root, new Vector3(SwingReach, 3f, 1.5f), new Vector3(0f, 1.5f, 0f), trigger: true);
         float length = new Vector2(way.X, way.Z).Length();
 
         var pivot = TrackParts.Empty("Pivot", root.Transform, new Vector3(0f, PivotHeight, 0f));
