@@ -1,9 +1,11 @@
 #!/usr/bin/env python3
-"""Draws docs/levels.png from autoplay logs: hair at the finish per level (one line per seed) and tries per level.
+"""Draws docs/levels.png from autoplay logs: hair at the finish per level file (one line per seed) and tries per level.
 
-    python3 tools/plots/levels_plot.py OUT.png run1.log run2.log run3.log
+    python3 tools/plots/levels_plot.py OUT.png seed1.log[,more.log] seed2.log[,more.log] ...
 
-Each log is the output of `ManeDash --headless --autoplay --levels N --seed S`. Standard library only.
+Each log is the output of `ManeDash --headless --autoplay --levels N --seed S`; the logs of one seed are joined with
+commas (a plain run plays levels 1-40, a run with "curvy_levels" plays 41-55), and the first result of a level file
+counts. Standard library only.
 """
 import re
 import struct
@@ -28,13 +30,14 @@ FONT = {
 COLORS = [(230, 57, 112), (52, 140, 230), (60, 170, 90)]
 
 
-def parse(path):
+def parse(paths):
     runs = {}
-    with open(path, encoding="utf-8") as f:
-        for line in f:
-            m = LINE.search(line)
-            if m:
-                runs[int(m.group(1))] = (int(m.group(2)), int(m.group(4)), int(m.group(5)), m.group(3) == "finished")
+    for path in paths.split(","):
+        with open(path, encoding="utf-8") as f:
+            for line in f:
+                m = LINE.search(line)
+                if m and int(m.group(2)) not in runs:
+                    runs[int(m.group(2))] = (int(m.group(1)), int(m.group(4)), int(m.group(5)), m.group(3) == "finished")
     return runs
 
 
@@ -100,6 +103,7 @@ def main():
     xs = lambda lv: left + (lv - 0.5) * (W - left - right) / n
 
     c.text(left, 20, "HAIR AT THE FINISH PER LEVEL (ONE LINE PER SEED) AND TRIES PER LEVEL", ink, 3)
+    top = max(top, 20)
     for v in range(0, top + 1, 20):
         y = round(hair_y1 - v * (hair_y1 - hair_y0) / top)
         c.rect(left, y, W - right, y, grid)
@@ -114,6 +118,8 @@ def main():
         if lv % 5 == 0 or lv == 1:
             c.text(round(xs(lv)) - 6, tries_y1 + 12, str(lv), ink)
     c.text(W // 2 - 40, tries_y1 + 40, "LEVEL", ink)
+    c.rect(round(xs(40.5)), hair_y0, round(xs(40.5)) + 1, tries_y1, (170, 160, 200))
+    c.text(round(xs(41)), tries_y1 + 40, "41-55: BENDING-ROAD ORDER", ink)
 
     bar = max(2, round((W - left - right) / n / (len(runs) + 1)))
     for k, r in enumerate(runs):
@@ -125,7 +131,7 @@ def main():
                 continue
             _, hair, tries, done = r[lv]
             x = round(xs(lv))
-            y = round(hair_y1 - hair * (hair_y1 - hair_y0) / top)
+            y = round(hair_y1 - max(hair, 0) * (hair_y1 - hair_y0) / top)
             if prev:
                 c.line(prev[0], prev[1], x, y, col)
             c.rect(x - 3, y - 3, x + 3, y + 3, col if done else ink)
