@@ -25,8 +25,15 @@ public class Scissor : Behaviour
 
     public const float CameraLerpAfterCut = 0.08f;
 
+    // One switch per thread, as every engine runs on its own (tests run games side by side).
+    [ThreadStatic] private static bool cuttingOff;
+
     /// <summary>Cutting on or off for every cutter at once: off during fever mode.</summary>
-    public static bool canCut = true;
+    public static bool canCut
+    {
+        get => !cuttingOff;
+        set => cuttingOff = !value;
+    }
 
     public bool canKillCharacter;
     public GameManager? gameManager;
