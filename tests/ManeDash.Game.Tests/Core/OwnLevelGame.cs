@@ -9,6 +9,7 @@ using ManeDash.Game.Services.Remote;
 using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Input;
+using ManeDash.Platform.Services.Ads;
 using ManeDash.Platform.Services.RemoteConfig;
 using ManeDash.Platform.Storage;
 
@@ -25,7 +26,8 @@ public sealed class OwnLevelGame : IDisposable
 
     private readonly string dataRoot = Path.Combine(Path.GetTempPath(), "manedash-game-tests", Guid.NewGuid().ToString("N"));
 
-    public OwnLevelGame(LevelTrack track, Action<MemoryRemoteConfig>? remote = null, int levelNumber = 1, Vector2? levelBorder = null)
+    public OwnLevelGame(LevelTrack track, Action<MemoryRemoteConfig>? remote = null, int levelNumber = 1, Vector2? levelBorder = null,
+        AdBehaviour? ads = null)
     {
         Finger = new LiveInput();
         Log = new EngineLog(writeToStderr: false);
@@ -37,6 +39,8 @@ public sealed class OwnLevelGame : IDisposable
             .Set(RemoteManager.AUTO_MOVEMENT, true);
         remote?.Invoke(Remote);
         Host.Engine.Services.Register<IRemoteConfigService>(Remote);
+        if (ads is { } behaviour)
+            HouseAdService.Register(Host.Engine, new HouseAdSettings { Behaviour = behaviour, Instant = true });
         GameSetup.Configure(Host.Engine);
         Host.Engine.Resources.Register(TandrelUtil.LEVELS_PATH + LevelIndex, new LevelScriptable
         {

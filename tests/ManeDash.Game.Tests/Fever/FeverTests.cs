@@ -11,6 +11,7 @@ using ManeDash.Game.Sprays;
 using ManeDash.Game.Tests.Core;
 using ManeDash.Platform.Rendering;
 using ManeDash.Platform.Scene;
+using ManeDash.Platform.Services.Ads;
 using ManeDash.Platform.Services.RemoteConfig;
 using ManeDash.Platform.Tweening;
 
@@ -155,5 +156,46 @@ public sealed class FeverTests
             Assert.False(FeverButton.instance!.isFree);
             Assert.True(FeverButton.instance!.adIcon!.ActiveSelf);
         }
+    }
+
+    [Theory]
+    [InlineData(AdBehaviour.Available, true)]
+    [InlineData(AdBehaviour.Skip, false)]
+    public void A_fever_bought_with_an_ad_starts_at_once_and_an_ad_not_watched_takes_it_back_with_its_hair(AdBehaviour ads, bool keeps)
+    {
+        using var game = new OwnLevelGame(Track(), r => r.Set(RemoteManager.FEVER_MODE_START_LEVEL, 3), 4, ads: ads);
+        game.StartRun();
+        game.RunTo(30f);
+        var button = FeverButton.instance!;
+        Assert.False(button.isFree);
+        float hair = HairBaseController.instance!.GetCurrentHairBoneAverage();
+
+        button.Click();
+        game.Host.Frames(2);
+        Assert.True(FeverController.instance!.FeverActive, "the preview starts fever before the ad");
+
+        // The ad comes a second later and ends on the next step.
+        game.Host.Seconds(FeverButton.PreviewAdDelay + 0.8);
+
+        Assert.Equal(keeps, FeverController.instance!.FeverActive);
+        float after = HairBaseController.instance!.GetCurrentHairBoneAverage();
+        if (keeps)
+            Assert.True(after >= hair + FeverController.BonusHair - 0.01f, $"{hair} → {after}");
+        else
+            Assert.True(after <= hair + 0.01f, $"the five pieces went again: {hair} → {after}");
+    }
+
+    [Fact]
+    public void Without_an_ad_to_show_the_button_stays_and_fever_does_not_start()
+    {
+        using var game = new OwnLevelGame(Track(), r => r.Set(RemoteManager.FEVER_MODE_START_LEVEL, 3), 4, ads: AdBehaviour.Unavailable);
+        game.StartRun();
+        game.RunTo(30f);
+
+        FeverButton.instance!.Click();
+        game.Host.Frames(2);
+
+        Assert.False(FeverController.instance!.FeverActive);
+        Assert.True(FeverButton.instance, "the button stays for another try");
     }
 }
