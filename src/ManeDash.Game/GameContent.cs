@@ -1,3 +1,4 @@
+using ManeDash.Game.Fever;
 using ManeDash.Game.Flow;
 using ManeDash.Game.Flow.Assets;
 using ManeDash.Game.Hair.Building;
@@ -33,6 +34,7 @@ public static class GameContent
         TrackContent.Fill(managers);
         HairContent.Fill(managers);
         RewardsContent.Fill(managers);
+        FeverEffects.Fill(managers);
         foreach (var manager in managers)
             engine.Resources.Register(ManagersFolder + "/" + manager.Name, manager);
         RegisterLevels(engine);

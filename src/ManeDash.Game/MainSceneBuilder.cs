@@ -1,9 +1,11 @@
+using ManeDash.Game.Fever;
 using ManeDash.Game.Flow;
 using ManeDash.Game.Hair.Building;
 using ManeDash.Game.Interface.Audio;
 using ManeDash.Game.Interface.Hud;
 using ManeDash.Game.Interface.Localization;
 using ManeDash.Game.Levels.Construction;
+using ManeDash.Game.Runner;
 using ManeDash.Game.Runner.Character;
 using ManeDash.Game.Services.Ads;
 using ManeDash.Game.Services.Analytics;
@@ -38,7 +40,9 @@ public static class MainSceneBuilder
         new SceneObject(nameof(CheckInternetConnection)).AddComponent<CheckInternetConnection>();
         HairSceneParts.Build();
         RunnerSceneParts.Build();
-        InterfaceBuilder.Build();
+        var canvas = InterfaceBuilder.Build();
+        FeverSceneParts.Build(canvas);
+        VisualFeedbackBuilder.Build(canvas.Transform);
         BuildMusic();
     }
 

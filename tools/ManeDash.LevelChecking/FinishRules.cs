@@ -48,12 +48,28 @@ internal static class FinishRules
         var race = c.HairPieces.Cast<TrackElement>().Concat(c.Pits).Concat(c.Cutters).Concat(c.Track.Of<Rotater>());
         foreach (var e in race.Where(e => c.SOf(e.Position) > finish - 0.5f))
             c.Add(TrackRule.Finish, e.Name, "lies past the finish line");
+        foreach (var sweep in c.Sweeps)
+        {
+            float reach = Corners(sweep).Max(c.SOf);
+            if (reach > finish - c.Runner.TrailingHair)
+                c.Add(TrackRule.Finish, sweep.Cutter.Name, $"sweeps the trailing hair {F(finish - reach)} m before the finish line (it needs {F(c.Runner.TrailingHair)} m)");
+        }
         foreach (string name in new[] { AnchorNames.KeyPoint, AnchorNames.ItemPoint })
         {
             if (c.Anchor(name) is { } a && c.SOf(a.Position) > finish - 0.5f)
                 c.Add(TrackRule.Finish, name, "lies past the finish line");
         }
     }
+
+    private static IEnumerable<Vector3> Corners(CutterSweep sweep)
+    {
+        yield return sweep.Min;
+        yield return sweep.Max;
+        yield return sweep.Min with { X = sweep.Max.X };
+        yield return sweep.Min with { Z = sweep.Max.Z };
+    }
+
+    private static string F(float value) => TrackContext.F(value);
 
     private static void CheckPodium(TrackContext c, FinishTrigger trigger, Podium podium)
     {

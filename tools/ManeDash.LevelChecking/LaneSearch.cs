@@ -102,13 +102,18 @@ internal sealed class LaneSearch
         var lane = new UInt128[rows];
         lane[0] = row0;
         int furthest = row0 == 0 ? -1 : 0;
-        for (int row = 1; row < rows && (lane[row - 1] != 0 || injected[row] != 0); row++)
+        // A ride carries the runner over rows it never touches: the search goes on until the ride has set it down.
+        int landing = -1;
+        for (int row = 1; row < rows && (lane[row - 1] != 0 || row <= landing); row++)
         {
             var m = lane[row - 1] == 0 ? 0 : Enter(row, grid.Dilate(lane[row - 1]));
             m |= injected[row];
             lane[row] = m & Free(row, scenario.StartStep + row, scenario);
             foreach (var c in carriers.Where(c => c.EntryRow == row && (lane[row] & c.EntryCells) != 0 && c.EndRow < rows))
+            {
                 injected[c.EndRow] |= c.EndCells;
+                landing = Math.Max(landing, c.EndRow);
+            }
             if (lane[row] != 0)
                 furthest = row;
         }

@@ -32,6 +32,8 @@ internal static class ReachRules
         var blocked = new UInt128[grid.Rows];
         foreach (var pit in c.Pits)
             StaticLanes.AddPit(grid, pit, blocked);
+        foreach (var mover in c.Track.Of<PathMover>())
+            MoverRules.Block(grid, mover, blocked);
         var moving = new List<CutterLanes>();
         var still = new List<CutterLanes>();
         foreach (var cutter in c.Cutters)
@@ -130,7 +132,7 @@ internal static class ReachRules
                 list.Add(new LaneCarrier(name, from, grid.Span(a.D - halfWidth, a.D + halfWidth), to, grid.Span(b.D - halfWidth, b.D + halfWidth)));
         }
         foreach (var swing in c.Track.Of<Swing>())
-            Add(swing.Name, swing.Position, swing.EndPoint, 1f);
+            Add(swing.Name, swing.Position, swing.EndPoint, MathF.Min(c.Track.RoadWidth, RideBuilder.SwingReach) / 2f);
         foreach (var rails in c.Track.Of<Rails>())
             Add(rails.Name, rails.Position, rails.EndPoint, rails.Width / 2f);
         return list;

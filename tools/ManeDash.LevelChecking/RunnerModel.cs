@@ -1,3 +1,5 @@
+using ManeDash.Game.Hair.Building;
+
 namespace ManeDash.LevelChecking;
 
 /// <summary>
@@ -18,6 +20,12 @@ public sealed record RunnerModel
 
     /// <summary>Clearance a fair line keeps from pit edges and blades, on top of the body.</summary>
     public float FairMargin { get; init; } = 0.12f;
+
+    /// <summary>
+    /// How far behind the runner its hair may trail on the road: the longest strand the hair grows, and a little more.
+    /// No blade may sweep this stretch before the finish line, or it cuts the hair of a runner that has already won.
+    /// </summary>
+    public float TrailingHair { get; init; } = StraightHairTemplate.BoneCount * StraightHairTemplate.BoneLength + 1f;
 
     public float RowStep => ForwardSpeed * Step;
     public float CellSize => LateralSpeed * Step;

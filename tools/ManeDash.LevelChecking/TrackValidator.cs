@@ -25,6 +25,7 @@ public static class TrackValidator
         PitRules.Check(c);
         BendRules.Check(c);
         FinishRules.Check(c);
+        MoverRules.Check(c);
         SceneryRules.Check(c);
         var search = c.Options.SkipSearch ? null : ReachRules.Check(c);
         return new TrackReport(c.Issues, Summarise(c, search));

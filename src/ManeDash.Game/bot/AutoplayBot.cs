@@ -1,4 +1,5 @@
 using System.Numerics;
+using ManeDash.Game.Fever;
 using ManeDash.Game.Flow;
 using ManeDash.Game.Flow.Preferences;
 using ManeDash.Game.Hair;
@@ -65,6 +66,12 @@ public sealed class AutoplayBot
     private const float KeyWorth = 4f;
     private GameManager? candidatesScene;
     private int candidatesFrame;
+
+    // The fever button is tapped like any button: the steering finger lifts, presses on it and lets go.
+    private const int FeverTaps = 2;
+    private int feverTapsLeft;
+    private int feverTapFrame;
+    private float runStartZ;
 
     public AutoplayBot(Engine engine, LiveInput input, int levels = 1)
     {
@@ -159,13 +166,24 @@ public sealed class AutoplayBot
         steering.Reset();
         envelopes.Clear();
         finger.Lift();
+        feverTapsLeft = FeverTaps;
+        feverTapFrame = 0;
+        runStartZ = PlayerController.instance?.Transform.Position.Z ?? 0f;
         attempts = retrying ? attempts + 1 : 1;
         retrying = false;
     }
 
     private void Run(PlayerController player, PlayerMovementController movement, Vector2 screen)
     {
+        // On a swing or rails the ride carries the runner: a still hand keeps the seat level and the hair on the rails.
+        if (!movement.CanMove)
+        {
+            finger.Lift();
+            return;
+        }
         var p = player.Transform.Position;
+        if (PastFeverPoint(p.Z) && TapFever())
+            return;
         // While the road turns the whole level swings round the runner: what was seen before no longer holds.
         if (!movement.CanSteer)
             envelopes.Clear();
@@ -188,6 +206,45 @@ public sealed class AutoplayBot
         var ortho = ObjectManager.instance?.OrthoCamera;
         float unitsPerPixel = ortho is null ? 1f / 100f : 2f * ortho.OrthographicSize / MathF.Max(screen.Y, 1f);
         finger.Steer(screen, lane - p.X, movement.sensitivity, unitsPerPixel);
+    }
+
+    /// <summary>Fever is kept for the second half of the run, where the cutters stand thickest.</summary>
+    public const float FeverFrom = 0.5f;
+
+    private bool PastFeverPoint(float z)
+    {
+        var finish = ObjectManager.instance?.finishPoint;
+        if (finish is null || !finish)
+            return false;
+        float total = finish.Position.Z - runStartZ;
+        return total > 0f && (z - runStartZ) / total >= FeverFrom;
+    }
+
+    /// <summary>Goes for the fever button while it is on screen: true while the tap has the finger.</summary>
+    private bool TapFever()
+    {
+        if (feverTapFrame == 0 && (feverTapsLeft == 0 || FeverController.instance is { FeverActive: true }))
+            return false;
+        var button = FeverButton.instance?.GetComponent<Platform.UI.Button>();
+        if (button is null || !button.SceneObject.ActiveInHierarchy || BotPanels.OnScreenPoint(engine, button) is not { } point)
+        {
+            feverTapFrame = 0;
+            return false;
+        }
+        switch (feverTapFrame++)
+        {
+            case 0:
+                finger.Lift();
+                return true;
+            case 1:
+                finger.Hold(point);
+                return true;
+            default:
+                finger.Lift();
+                feverTapFrame = 0;
+                feverTapsLeft--;
+                return true;
+        }
     }
 
     private void Finish(GameManager gm, PlayerController player, Vector2 screen, double now)

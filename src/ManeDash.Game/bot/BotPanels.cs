@@ -60,7 +60,7 @@ public sealed class BotPanels
     }
 
     /// <summary>The button's centre when the button itself is what a tap there would hit.</summary>
-    private static Vector2? OnScreenPoint(Engine engine, Button button)
+    public static Vector2? OnScreenPoint(Engine engine, Button button)
     {
         if (button.Transform is not RectTransform rect)
             return null;

@@ -1,4 +1,5 @@
 using System.Collections;
+using ManeDash.Game.Fever;
 using ManeDash.Game.Flow.Assets;
 using ManeDash.Game.Flow.Preferences;
 using ManeDash.Game.Hair;
@@ -286,6 +287,7 @@ public sealed partial class GameManager : Singleton<GameManager>
                 }
                 InfiniteHandAnim.instance?.CloseAnim();
                 CanvasManager.instance?.GameInStatus();
+                FeverBar.instance?.CheckRushMode();
                 CrossPromo(false);
                 break;
             case GameStatus.Shop:

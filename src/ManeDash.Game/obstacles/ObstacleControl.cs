@@ -105,17 +105,18 @@ public sealed class ObstacleControl : Behaviour
     private void Circular() =>
         Settle(Transform.DOLocalRotate(new Vector3(0f, 0f, rotationSpeed), movementTime, RotateMode.LocalAxisAdd), LoopType.Incremental);
 
+    // The swing and the slam turn the obstacle within its parent, so a bend that turns the level turns them along.
     private void Oscillation()
     {
-        var angles = Transform.EulerAngles;
+        var angles = Transform.LocalEulerAngles;
         float x = angles.X + maxDegree;
-        Transform.Rotation = Rotations.Euler(x, angles.Y, angles.Z);
+        Transform.LocalRotation = Rotations.Euler(x, angles.Y, angles.Z);
         Settle(TurnAngle(x, x - 2f * maxDegree, v => Rotations.Euler(v, angles.Y, angles.Z)), LoopType.Yoyo);
     }
 
     private void Hammer()
     {
-        var angles = Transform.EulerAngles;
+        var angles = Transform.LocalEulerAngles;
         float end = angles.Z + Rotations.DeltaAngle(angles.Z, (int)rotationDirection * 90f);
         Settle(TurnAngle(angles.Z, end, v => Rotations.Euler(angles.X, angles.Y, v)), LoopType.Yoyo);
     }
@@ -130,7 +131,7 @@ public sealed class ObstacleControl : Behaviour
         return Tweens.To(() => angle, v =>
         {
             angle = v;
-            t.Rotation = rotation(v);
+            t.LocalRotation = rotation(v);
         }, to, movementTime).SetTarget(t);
     }
 

@@ -1,9 +1,11 @@
 using System.Numerics;
+using ManeDash.Game.Fever;
 using ManeDash.Game.Finish;
 using ManeDash.Game.Flow;
 using ManeDash.Game.Flow.Assets;
 using ManeDash.Game.Helpers;
 using ManeDash.Game.Interface.Audio;
+using ManeDash.Game.Interface.Hud;
 using ManeDash.Game.Obstacles.LaneItems;
 using ManeDash.Game.Rewards.Chests;
 using ManeDash.Game.Runner.Character;
@@ -46,6 +48,9 @@ public sealed partial class PlayerController
                 break;
             case TandrelUtil.FINISH:
                 other.Enabled = false;
+                // The run is over: no fever past the line, and no button to start one.
+                CanvasManager.instance?.FeverButtonControl(false);
+                FeverController.instance?.CancelFever();
                 other.SceneObject.Tag = TandrelUtil.UNTAGGED;
                 FinishController.instance?.lastHighScoreMultiplier?.SetHighScoreCanvasPosition();
                 if (gameManager is not null)
@@ -74,6 +79,7 @@ public sealed partial class PlayerController
         }
         gameManager?.PlayAudio(AudioType.Collect, streak.Take(SceneObject.Engine.Time.Time));
         hairBaseController?.AddHairBone();
+        FeverBar.instance?.IncrementRushBar(1f);
         hairBaseController?.IncreamentCollectedHairCount();
         if (visualFeedBackFrequency != -1 && hairBaseController is not null)
         {
@@ -141,6 +147,8 @@ public sealed partial class PlayerController
         if (texts[index] == lastFeedbackText)
             return;
         lastFeedbackText = texts[index];
+        if (head is not null)
+            VisualFeedbackController.instance?.StartVisualEffect(lastFeedbackText, head);
     }
 
     private static void Place(SceneObject item, Transform parent, CharacterData data)

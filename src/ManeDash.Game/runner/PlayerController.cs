@@ -203,7 +203,8 @@ public sealed partial class PlayerController : Behaviour
         hairBaseController = SceneObject.GetComponentInChildren<HairBaseController>(includeInactive: true);
         hair = hairBaseController?.SceneObject;
         var remote = RemoteManager.instance;
-        visualFeedBackFrequency = remote is { VisualFeedbackActive: true } ? remote.VisualFeedbackHairFrequency : -1;
+        // A step of no hair at all has no praise to step through (and would divide by zero): feedback stays off.
+        visualFeedBackFrequency = remote is { VisualFeedbackActive: true, VisualFeedbackHairFrequency: > 0 } ? remote.VisualFeedbackHairFrequency : -1;
     }
 
     private void Haptic(HapticImpact strength)

@@ -3,6 +3,7 @@ using ManeDash.Game.Flow;
 using ManeDash.Game.Helpers;
 using ManeDash.Game.Interface.Hud;
 using ManeDash.Game.Rewards.Gift;
+using ManeDash.Game.Obstacles.Moving;
 using ManeDash.Game.Services.Analytics;
 using ManeDash.Game.Services.Remote;
 using ManeDash.Platform.Input;
@@ -56,6 +57,9 @@ public sealed class PlayerMovementController : Behaviour
     private RemoteManager? remoteManager;
     private float defaultSpeed;
 
+    /// <summary>The level's swings: their speed follows the runner's into and out of fever mode.</summary>
+    public List<SwingController> swings = [];
+
     /// <summary>False until the level's first touch has been taken; the runner stands still while it is false.</summary>
     public bool FirstClick;
 
@@ -93,6 +97,7 @@ public sealed class PlayerMovementController : Behaviour
         defaultSpeed = forwardSpeed = remoteManager?.CharacterMovementSpeed ?? DefaultSpeed;
         positionBorder = gameManager?.LevelManager?.activeLevel?.LevelBorder ?? positionBorder;
         CanMove = CanSteer = true;
+        swings = [.. SceneObject.FindObjectsOfType<SwingController>()];
     }
 
     protected override void Update()
@@ -155,6 +160,11 @@ public sealed class PlayerMovementController : Behaviour
     public void FeverMode(bool isFever)
     {
         forwardSpeed = isFever ? remoteManager?.FeverModeCharacterSpeed ?? DefaultFeverSpeed : defaultSpeed;
+        foreach (var swing in swings)
+        {
+            if (swing)
+                swing.SetSpeed(forwardSpeed);
+        }
     }
 
     private void BeginRun()

@@ -217,4 +217,34 @@ public sealed class ObstacleControlTests
         Assert.True(AngleBetween(pose.Rotation, o.Transform.Rotation) < 4f, $"{Rotations.ToEuler(pose.Rotation)} vs {o.Transform.EulerAngles}");
         Assert.True(Vector3.Distance(pose.Scale, o.Transform.LocalScale) < 0.1f);
     }
+
+    [Theory]
+    [InlineData(MovementType.Oscillation, -90f)]
+    [InlineData(MovementType.Hammer, 90f)]
+    [InlineData(MovementType.Hammer, -90f)]
+    public void ASwingingOrSlammingObstacleTurnsWithTheRoadItStandsOn(MovementType type, float bend)
+    {
+        var game = new GameTestHost();
+        using var _ = game;
+        SceneObject? made = null, road = null;
+        game.LoadScene(() =>
+        {
+            road = new SceneObject("Environments");
+            made = new SceneObject("Hammer");
+            made.Transform.SetParent(road.Transform, false);
+            made.Transform.LocalPosition = new Vector3(2f, 0.5f, 20f);
+            made.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+            made.AddComponent(new ObstacleControl { type = type, maxDegree = 40f, movementTime = 0.8f, ease = Ease.InOutSine });
+        });
+        game.Host.Seconds(0.3);
+
+        // The bend turns the level under the obstacle mid-swing.
+        road!.Transform.Rotation = Rotations.Euler(0f, bend, 0f);
+        game.Host.Seconds(0.5);
+
+        // The axis the pattern turns about stays the one it has on its own road.
+        var turnAxis = type == MovementType.Hammer ? made!.Transform.Forward : made!.Transform.Right;
+        var roadAxis = Vector3.Transform(type == MovementType.Hammer ? Vector3.UnitX : -Vector3.UnitZ, road.Transform.Rotation);
+        Assert.True(MathF.Abs(Vector3.Dot(turnAxis, roadAxis)) > 0.99f, $"turned about {turnAxis}, the road's axis is {roadAxis}");
+    }
 }

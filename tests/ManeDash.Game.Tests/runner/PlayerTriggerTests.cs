@@ -183,4 +183,22 @@ public class PlayerTriggerTests
         Assert.True(scene.Player.Transform.Position.Z < 1f, "the runner does not walk to the finish");
         Assert.Equal(CharacterAnimations.FailState, scene.Player.animator!.CurrentState.Name);
     }
+
+    [Fact]
+    public void PraiseWithAStepOfNoHairStaysOffAndThePieceIsStillTaken()
+    {
+        var scene = RunnerScene.Create(s =>
+        {
+            s.WithHair = true;
+            s.Host.Engine.Services.Register<Platform.Services.RemoteConfig.IRemoteConfigService>(new Platform.Services.RemoteConfig.MemoryRemoteConfig(s.Log)
+                .Set(ManeDash.Game.Services.Remote.RemoteManager.VISUAL_FEEDBACK_ACTIVE, true)
+                .Set(ManeDash.Game.Services.Remote.RemoteManager.VISUAL_FEEDBACK_HAIR_FREQEUNCY, 0));
+        });
+        var piece = scene.Trigger(TandrelUtil.HAIR_ADDER, "Piece");
+
+        scene.Touch(piece);
+
+        Assert.Equal(1, scene.Player.CollectedTotalHairCount);
+        Assert.Equal("", scene.Player.LastFeedbackText);
+    }
 }

@@ -76,6 +76,7 @@ public class TrackValidatorTests
         }), TrackRule.Finish, null),
         ["no podium"] = (t => t.Remove("Podium"), TrackRule.Finish, null),
         ["a hair piece past the finish line"] = (t => t.Add(TrackFixture.Hair("Hair9", 0f, 79f)), TrackRule.Finish, null),
+        ["a saw sweeping the trailing hair before the line"] = (t => t.Add(TrackFixture.SlidingSaw("Saw9", 68f)), TrackRule.Finish, null),
         ["a tree on the road"] = (t => t.Replace("Tree1", e => e with { Position = new Vector3(2f, 0f, 30f) }), TrackRule.Scenery, null),
     };
 

@@ -13,6 +13,9 @@ internal static class BeatKinds
 
     public static IReadOnlyList<string> Pits { get; } = ["pit-side", "pit-centre", "pit-slalom", "pit-twin"];
 
+    /// <summary>A swing or rails over a pit across the road, and a saw driving round a loop on one side.</summary>
+    public static IReadOnlyList<string> Rides { get; } = ["swing", "rails", "mover"];
+
     public static IReadOnlyList<string> Bends { get; } = ["bend-right", "bend-left"];
 
     public static IReadOnlyList<string> Spots { get; } = ["key", "item"];

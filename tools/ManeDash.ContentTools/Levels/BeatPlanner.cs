@@ -17,8 +17,8 @@ internal static class BeatPlanner
             return HairLayer.Plan(head, colour, c);
         if (colour is not null)
             throw new InvalidDataException($"\"{word}\": only hair takes a colour");
-        return CutterGates.Plan(head, c) ?? SwingGates.Plan(head, c) ?? PitLayer.Plan(head, c) ?? Other(head, c)
-            ?? throw new InvalidDataException($"\"{word}\" is not a beat ({string.Join(", ", BeatKinds.Hair.Concat(BeatKinds.Gates).Concat(BeatKinds.Pits).Concat(BeatKinds.Bends).Concat(BeatKinds.Spots))})");
+        return CutterGates.Plan(head, c) ?? SwingGates.Plan(head, c) ?? PitLayer.Plan(head, c) ?? RideLayer.Plan(head, c) ?? Other(head, c)
+            ?? throw new InvalidDataException($"\"{word}\" is not a beat ({string.Join(", ", BeatKinds.Hair.Concat(BeatKinds.Gates).Concat(BeatKinds.Pits).Concat(BeatKinds.Rides).Concat(BeatKinds.Bends).Concat(BeatKinds.Spots))})");
     }
 
     private static BeatPlan? Other(string word, BeatContext c)

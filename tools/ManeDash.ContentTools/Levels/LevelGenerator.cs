@@ -20,6 +20,9 @@ internal static class LevelGenerator
     public const float RoadStartZ = -6f;
     public const float FirstBeat = 16f;
 
+    /// <summary>How far a blade's swept room may reach past the end of its beat (a swinging arm, a sliding saw).</summary>
+    public const float BladeRoomPastBeat = 1.5f;
+
     public static LevelTrack Generate(LevelRecipe recipe, Vector2? levelBorder = null) => Generate(recipe, levelBorder, out _);
 
     public static LevelTrack Generate(LevelRecipe recipe, Vector2? levelBorder, out TrackReport report)
@@ -53,7 +56,10 @@ internal static class LevelGenerator
             s = starts[i] + plans[i].Length;
             previous = plans[i];
         }
-        float finish = Tenth(s + 8f);
+        // The hair trails behind the runner: the last blade stands far enough before the line to leave it whole.
+        float lastBlade = Enumerable.Range(0, plans.Length).Where(i => BeatKinds.Gates.Contains(plans[i].Word) || plans[i].Word == "mover")
+            .Select(i => starts[i] + plans[i].Length).DefaultIfEmpty(float.MinValue).Max();
+        float finish = Tenth(MathF.Max(s + 8f, lastBlade + RunnerModel.Default.TrailingHair + BladeRoomPastBeat));
 
         var layout = new TrackLayout(context, Legs(plans, starts, finish + FinishLayer.RoadAfterLine));
         layout.Add(new Anchor { Name = AnchorNames.PlayerPoint, Position = layout.At(-RoadStartZ, 0f) });

@@ -92,7 +92,7 @@ internal static class PitLayer
             Hole(l, s, length, -hw + gap, hw, respawnD: -hw + gap / 2f);
     }
 
-    private static void Hole(TrackLayout l, float s, float length, float d0, float d1, float respawnD)
+    public static void Hole(TrackLayout l, float s, float length, float d0, float d1, float respawnD)
     {
         var b = l.Context.Borders;
         float respawnS = s + length / 2f + 2f;

@@ -56,15 +56,17 @@ public sealed class HairSpringSettings
         RootPose = 1f,
     };
 
+    // On the rails the strands hold the runner up: they keep the line up to the rail (the root's pose) against gravity.
     private readonly SpringBoneParameters rails = new()
     {
-        Stiffness = 0.45f,
+        Stiffness = 0.6f,
         Damping = 0.35f,
-        Gravity = new Vector3(0f, -0.5f, 0f),
+        Gravity = new Vector3(0f, -0.1f, 0f),
         Inertia = 0.7f,
         Radius = 0.03f,
         MaxAngle = 15f,
         ResetDistance = 3f,
+        RootPose = 1f,
     };
 
     // Limp enough to drape over the road like a dropped lock; a small angle limit keeps it from kinking into a tangle.

@@ -4,6 +4,7 @@ using ManeDash.Game.Hair.Pieces;
 using ManeDash.Game.Levels.Format;
 using ManeDash.Game.Obstacles.Cutters;
 using ManeDash.Game.Obstacles.LaneItems;
+using ManeDash.Game.Obstacles.Moving;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.SpringBones;
 
@@ -38,6 +39,7 @@ public static class LevelTemplateBuilder
         var pieces = new HairPieceBuilder(palette);
         var finish = new FinishBuilder(palette);
         var scenery = new SceneryBuilder(palette);
+        var rides = new RideBuilder(palette);
         var frame = new TrackFrame(track);
 
         scenery.Ground(track, environments);
@@ -77,11 +79,20 @@ public static class LevelTemplateBuilder
                 case FinishColumn column:
                     finish.Column(column, environments);
                     break;
+                case Swing swing:
+                    rides.Swing(swing, environments);
+                    break;
+                case Rails rails:
+                    rides.Rails(rails, environments);
+                    break;
+                case PathMover mover:
+                    rides.Mover(mover, environments, cutters);
+                    break;
                 case Decoration decoration:
                     scenery.Decoration(decoration, environments);
                     break;
                 default:
-                    // Spots filled by other parts of the game (the audience, rides) keep their place and heading.
+                    // Spots filled by other parts of the game (the audience) keep their place and heading.
                     var spot = TrackParts.Empty(element.Name, environments, element.Position, element.Tag);
                     if (element is AudienceSpot audience)
                         spot.Transform.LocalRotation = TrackParts.Yaw(audience.Heading);

@@ -27,6 +27,7 @@ namespace ManeDash.Game.Levels.Format;
 [JsonDerivedType(typeof(AudienceSpot), nameof(AudienceSpot))]
 [JsonDerivedType(typeof(Swing), nameof(Swing))]
 [JsonDerivedType(typeof(Rails), nameof(Rails))]
+[JsonDerivedType(typeof(PathMover), nameof(PathMover))]
 public abstract record TrackElement
 {
     [JsonPropertyOrder(-2)]

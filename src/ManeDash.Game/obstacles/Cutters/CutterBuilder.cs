@@ -1,5 +1,6 @@
 using System.Numerics;
 using ManeDash.Game.Cameras;
+using ManeDash.Game.Fever;
 using ManeDash.Game.Flow;
 using ManeDash.Game.Levels.Construction;
 using ManeDash.Platform.Mathematics;
@@ -30,6 +31,7 @@ public sealed class CutterBuilder
         blade.AddComponent(new DestroyObject { destroyParent = true });
         TrackParts.Empty(CUT_POINT, blade.Transform);
 
+        Transform? frame = null;
         switch (cutter.CutterKind)
         {
             case CutterKind.Saw:
@@ -37,7 +39,7 @@ public sealed class CutterBuilder
                 break;
             case CutterKind.Guillotine:
                 GuillotineLook(blade.Transform, cutter.Size);
-                GuillotineFrame(cutter, parent);
+                frame = GuillotineFrame(cutter, parent);
                 break;
             default:
                 ScissorLook(blade.Transform, cutter.Size);
@@ -61,8 +63,9 @@ public sealed class CutterBuilder
         root.AddComponent<Obstacle>();
         root.AddComponent(Control(cutter.Movement));
         root.AddComponent<Scissor>();
+        root.AddComponent<ObstacleFever>();
         if (cutter.IsGuillotine)
-            root.AddComponent<GiyotinFader>();
+            root.AddComponent(new GiyotinFader { frame = frame });
         return root;
     }
 
@@ -118,7 +121,7 @@ public sealed class CutterBuilder
         TrackParts.Shape("Stripe", blade, TrackMeshes.Cube, palette.Guard, new Vector3(0f, size.Y * 0.35f, 0f), new Vector3(size.X * 1.01f, size.Y * 0.08f, size.Z * 1.35f));
     }
 
-    private void GuillotineFrame(Cutter cutter, Transform parent)
+    private Transform GuillotineFrame(Cutter cutter, Transform parent)
     {
         var m = cutter.Movement;
         var rest = CutterMotion.PoseAt(cutter, 0f).Apply(cutter.BladeOffset);
@@ -131,5 +134,6 @@ public sealed class CutterBuilder
         foreach (float side in new[] { -1f, 1f })
             TrackParts.Shape("Post", frame.Transform, TrackMeshes.Cube, palette.Wood, new Vector3(side * half, top / 2f, 0f), new Vector3(0.3f, top, 0.45f));
         TrackParts.Shape("Beam", frame.Transform, TrackMeshes.Cube, palette.Wood, new Vector3(0f, top + 0.15f, 0f), new Vector3(half * 2f + 0.4f, 0.3f, 0.5f));
+        return frame.Transform;
     }
 }

@@ -17,6 +17,9 @@ public sealed class GiyotinFader : Behaviour
     public Transform? player;
     public bool isStart;
 
+    /// <summary>The gallows the blade hangs in: an object of its own beside the blade, faded with it.</summary>
+    public Transform? frame;
+
     protected override void Update()
     {
         if (player is null || !player)
@@ -38,7 +41,10 @@ public sealed class GiyotinFader : Behaviour
         if (isStart)
             return;
         isStart = true;
-        foreach (var renderer in GetComponentsInChildren<Renderer>(includeInactive: true))
+        var renderers = GetComponentsInChildren<Renderer>(includeInactive: true);
+        if (frame is not null && frame)
+            renderers = [.. renderers, .. frame.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true)];
+        foreach (var renderer in renderers)
         {
             if (renderer.Material is not { } material)
                 continue;

@@ -1,4 +1,5 @@
 using ManeDash.Game.Cameras;
+using ManeDash.Game.Fever;
 using ManeDash.Game.Flow;
 using ManeDash.Game.Flow.Assets;
 using ManeDash.Game.Hair;
@@ -85,6 +86,8 @@ public class Scissor : Behaviour
         follower.GetComponent<HairBoneController>()?.CutHair(end?.SceneObject, Transform, System.Numerics.Vector3.Zero, CutPieceLifetime);
 
         hairBaseController ??= HairBaseController.instance;
+        if (hairBaseController is not null)
+            FeverBar.instance?.SetRushBar(hairBaseController.GetCurrentHairBoneAverage());
         if (run is null)
         {
             run = SceneObject.Engine.Scheduler.After(CameraUpdateDelay, () =>

@@ -1,5 +1,7 @@
+using ManeDash.Game.Fever;
 using ManeDash.Game.Flow;
 using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Hair;
 using ManeDash.Game.Interface.Hud;
 using ManeDash.Game.Rewards.Chests;
 using ManeDash.Game.Rewards.LongHair;
@@ -87,6 +89,9 @@ public sealed partial class AdvertisementManager
             case ADType.LongHairRewardButton:
                 LongHairButton.instance?.OnRWCompleted();
                 break;
+            case ADType.FeverRewardADButton:
+                FeverController.instance?.StartFever(true);
+                break;
         }
     }
 
@@ -111,6 +116,11 @@ public sealed partial class AdvertisementManager
                 break;
             case ADType.LongHairRewardButton:
                 LongHairButton.instance?.OnRWSkipped();
+                break;
+            case ADType.FeverRewardADButton:
+                // The preview gave the hair and the speed on trust; an ad not watched takes them back.
+                HairBaseController.instance?.RemoveHairBone(FeverController.BonusHair);
+                FeverController.instance?.CancelFever();
                 break;
         }
     }

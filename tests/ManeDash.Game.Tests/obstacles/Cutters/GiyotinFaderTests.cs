@@ -70,4 +70,19 @@ public sealed class GiyotinFaderTests
         Assert.InRange(halfway, 0.3f, 0.95f);
         Assert.Equal(GiyotinFader.FadedAlpha, blade.Material.Color.A, 3);
     }
+
+    [Fact]
+    public void TheGallowsFadeWithTheirBlade()
+    {
+        var (game, fader, blade, runner) = Scene();
+        using var _ = game;
+        var post = MeshRenderer.Create("Post", Primitives.Get(PrimitiveType.Cube), new Material("Wood") { Color = Color.White }, new SceneObject("GallowsFrame").Transform);
+        fader.frame = post.Transform.Parent;
+        runner.Position = new Vector3(0f, 0f, 32f);
+
+        game.Host.Seconds(1);
+
+        Assert.Equal(GiyotinFader.FadedAlpha, blade.Material!.Color.A, 3);
+        Assert.Equal(GiyotinFader.FadedAlpha, post.Material!.Color.A, 3);
+    }
 }

@@ -28,6 +28,19 @@ public class LevelRecipeTests
     }
 
     [Fact]
+    public void EveryLevelFileIsPlayedByOneOrderAndEachOrderNamesALevelOnce()
+    {
+        var plain = Named(TandrelUtil.DEFAULT_LEVEL_ORDER);
+        var bending = Named(TandrelUtil.ROTATABLE_ROAD_LEVEL_ORDER);
+        var files = Enumerable.Range(1, 100).Where(i => File.Exists(LevelContent.PathOf(i))).ToArray();
+
+        Assert.Equal(plain.Length, plain.Distinct().Count());
+        Assert.Equal(bending.Length, bending.Distinct().Count());
+        Assert.Equal(files, plain.Union(bending).Order());
+        Assert.Equal(Enumerable.Range(41, 15), BendingRoadOnly.Order());
+    }
+
+    [Fact]
     public void RecipesAreNumberedOnceEachAndAllDiffer()
     {
         var all = LevelRecipes.All;
