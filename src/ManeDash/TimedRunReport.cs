@@ -68,7 +68,8 @@ internal sealed class TimedRunReport
     {
         var gc = GC.GetGCMemoryInfo();
         using var self = System.Diagnostics.Process.GetCurrentProcess();
-        return $"resident {self.WorkingSet64 / 1048576.0:0} MB, of which the managed heap {gc.HeapSizeBytes / 1048576.0:0} MB ({gc.TotalCommittedBytes / 1048576.0:0} MB committed)";
+        return $"resident {self.WorkingSet64 / 1048576.0:0} MB, of which the managed heap {gc.HeapSizeBytes / 1048576.0:0} MB ({gc.TotalCommittedBytes / 1048576.0:0} MB committed); " +
+            $"collections {GC.CollectionCount(0)} / {GC.CollectionCount(1)} / {GC.CollectionCount(2)} (gen 0 / 1 / 2), paused {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms in all, the last for {gc.PauseDurations[0].TotalMilliseconds:0.0} ms";
     }
 
     private static double Percentile(List<double> values, double share)
