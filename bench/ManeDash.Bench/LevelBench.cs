@@ -57,6 +57,8 @@ internal static class LevelBench
 
             var frames = new List<double>(TimedFrames);
             var frameCpu = new List<double>(TimedFrames);
+            var quietCpu = new List<double>(TimedFrames);
+            int collections = GC.CollectionCount(0);
             var fixedSteps = new List<double>(TimedFrames);
             var engine = host.Engine;
             long allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -68,6 +70,10 @@ internal static class LevelBench
                 host.Frame();
                 frames.Add(sw.Elapsed.TotalMilliseconds);
                 frameCpu.Add(ThreadCpuClock.NowMs() - cpu);
+                // Frames without a collection in them: what the game's own work costs.
+                if (GC.CollectionCount(0) == collections)
+                    quietCpu.Add(frameCpu[^1]);
+                collections = GC.CollectionCount(0);
                 if (engine.FixedStepsRun == before + 1)
                     fixedSteps.Add(engine.LastFixedStepMilliseconds);
             }
@@ -77,6 +83,7 @@ internal static class LevelBench
             output.WriteLine($"{"  level reload",-40} first {reloads[0],7:0.0} ms   median {Percentile(reloads, 0.5),7:0.0} ms   max {Percentile(reloads, 1),7:0.0} ms");
             output.WriteLine($"{"  frame",-40} median {Median(frames),7:0.000} ms   p90 {Percentile(frames, 0.9),7:0.000} ms   p99 {Percentile(frames, 0.99),7:0.000} ms   max {Percentile(frames, 1),7:0.000} ms");
             output.WriteLine($"{"  frame, this thread's processor time",-40} median {Median(frameCpu),7:0.000} ms   p90 {Percentile(frameCpu, 0.9),7:0.000} ms   p99 {Percentile(frameCpu, 0.99),7:0.000} ms   max {Percentile(frameCpu, 1),7:0.000} ms");
+            output.WriteLine($"{"    the same without a collection in it",-40} median {Median(quietCpu),7:0.000} ms   p90 {Percentile(quietCpu, 0.9),7:0.000} ms   p99 {Percentile(quietCpu, 0.99),7:0.000} ms   max {Percentile(quietCpu, 1),7:0.000} ms   ({frameCpu.Count - quietCpu.Count} frames had one)");
             output.WriteLine($"{"  fixed step",-40} median {Median(fixedSteps),7:0.000} ms   p90 {Percentile(fixedSteps, 0.9),7:0.000} ms   p99 {Percentile(fixedSteps, 0.99),7:0.000} ms   max {Percentile(fixedSteps, 1),7:0.000} ms");
             output.WriteLine($"{"  allocated a frame",-40} {allocated / (double)TimedFrames,8:0} B");
         }
