@@ -15,6 +15,7 @@ internal static class BenchRunner
         ["physics"] = (o, _) => PhysicsBench.Run(o),
         ["hair"] = (o, _) => HairBench.Run(o),
         ["level"] = (o, n) => LevelBench.Run(o, n ?? LevelBench.DefaultLevel),
+        ["memory"] = (o, _) => MemoryBench.Run(o),
     };
 
     public static int Run(string[] args, TextWriter output)

@@ -13,7 +13,8 @@ namespace ManeDash.Bench;
 /// The real game on one shipped level (12, the busiest of the first ones, unless another is named): the Main scene
 /// loads it, the autoplay bot plays it until the hair is long, the level is reloaded a few times (each reload timed),
 /// played again until the hair is long, and only then, warm, are frames and fixed steps timed, with what a steady frame
-/// allocates.
+/// allocates. Frames are also timed in this thread's processor time, which a busy machine's waits for a processor do
+/// not inflate.
 /// </summary>
 internal static class LevelBench
 {
@@ -55,15 +56,24 @@ internal static class LevelBench
             int length = PlayUntilLongHair(host);
 
             var frames = new List<double>(TimedFrames);
+            var frameCpu = new List<double>(TimedFrames);
+            var quietCpu = new List<double>(TimedFrames);
+            int collections = GC.CollectionCount(0);
             var fixedSteps = new List<double>(TimedFrames);
             var engine = host.Engine;
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < TimedFrames; i++)
             {
                 long before = engine.FixedStepsRun;
+                double cpu = ThreadCpuClock.NowMs();
                 sw.Restart();
                 host.Frame();
                 frames.Add(sw.Elapsed.TotalMilliseconds);
+                frameCpu.Add(ThreadCpuClock.NowMs() - cpu);
+                // Frames without a collection in them: what the game's own work costs.
+                if (GC.CollectionCount(0) == collections)
+                    quietCpu.Add(frameCpu[^1]);
+                collections = GC.CollectionCount(0);
                 if (engine.FixedStepsRun == before + 1)
                     fixedSteps.Add(engine.LastFixedStepMilliseconds);
             }
@@ -72,6 +82,8 @@ internal static class LevelBench
             output.WriteLine($"{"  first load of the Main scene",-40} {firstLoad,8:0.0} ms");
             output.WriteLine($"{"  level reload",-40} first {reloads[0],7:0.0} ms   median {Percentile(reloads, 0.5),7:0.0} ms   max {Percentile(reloads, 1),7:0.0} ms");
             output.WriteLine($"{"  frame",-40} median {Median(frames),7:0.000} ms   p90 {Percentile(frames, 0.9),7:0.000} ms   p99 {Percentile(frames, 0.99),7:0.000} ms   max {Percentile(frames, 1),7:0.000} ms");
+            output.WriteLine($"{"  frame, this thread's processor time",-40} median {Median(frameCpu),7:0.000} ms   p90 {Percentile(frameCpu, 0.9),7:0.000} ms   p99 {Percentile(frameCpu, 0.99),7:0.000} ms   max {Percentile(frameCpu, 1),7:0.000} ms");
+            output.WriteLine($"{"    the same without a collection in it",-40} median {Median(quietCpu),7:0.000} ms   p90 {Percentile(quietCpu, 0.9),7:0.000} ms   p99 {Percentile(quietCpu, 0.99),7:0.000} ms   max {Percentile(quietCpu, 1),7:0.000} ms   ({frameCpu.Count - quietCpu.Count} frames had one)");
             output.WriteLine($"{"  fixed step",-40} median {Median(fixedSteps),7:0.000} ms   p90 {Percentile(fixedSteps, 0.9),7:0.000} ms   p99 {Percentile(fixedSteps, 0.99),7:0.000} ms   max {Percentile(fixedSteps, 1),7:0.000} ms");
             output.WriteLine($"{"  allocated a frame",-40} {allocated / (double)TimedFrames,8:0} B");
         }

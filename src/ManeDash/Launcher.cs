@@ -168,7 +168,7 @@ internal static class Launcher
             window = window with { StopWhen = () => bot?.Done == true };
         Engine? ran = null;
         var clock = Stopwatch.StartNew();
-        var report = new TimedRunReport();
+        var report = new TimedRunReport(options.Seconds is not null ? stdout : null);
         long last = Stopwatch.GetTimestamp();
         int code = WindowHost.Run(window, finger is null ? engineOptions : engineOptions with { Input = finger }, engine =>
         {

@@ -15,15 +15,33 @@ internal sealed class TimedRunReport
     private readonly List<double> ticks = new(16384);
     private readonly List<double> scenes = new(16384);
     private readonly List<double> presents = new(16384);
+    private const double MemoryEveryMs = 60_000;
+
+    private readonly TextWriter? memoryLog;
     private double elapsedMs;
+    private double nextMemoryMs = MemoryEveryMs;
     private double calls, instances;
+    private long allocatedAtStart = -1, allocated;
+
+    /// <param name="memoryLog">Where a line on the process's memory goes every minute of the run (long runs look for growth).</param>
+    public TimedRunReport(TextWriter? memoryLog = null) => this.memoryLog = memoryLog;
 
     /// <summary>Takes one frame; <paramref name="frameMs"/> is the wall time since the previous one.</summary>
     public void Add(in FrameReport report, double frameMs)
     {
         elapsedMs += frameMs;
+        if (memoryLog is not null && elapsedMs >= nextMemoryMs)
+        {
+            nextMemoryMs += MemoryEveryMs;
+            memoryLog.WriteLine($"after {elapsedMs / 1000:0} s: {Memory()}");
+        }
         if (elapsedMs < WarmupMs)
             return;
+        long now = GC.GetAllocatedBytesForCurrentThread();
+        if (allocatedAtStart < 0)
+            allocatedAtStart = now;
+        else
+            allocated = now - allocatedAtStart;
         frames.Add(frameMs);
         ticks.Add(report.TickMs);
         scenes.Add(report.SceneMs);
@@ -41,7 +59,17 @@ internal sealed class TimedRunReport
         double timed = frames.Sum();
         output.WriteLine($"after the first second: {n / (timed / 1000):0.0} frames a second; frame p50 {Percentile(frames, 0.5):0.00} ms, p90 {Percentile(frames, 0.9):0.00}, p99 {Percentile(frames, 0.99):0.00}, max {Percentile(frames, 1):0.00}");
         output.WriteLine($"a frame: game {ticks.Average():0.00} ms (p99 {Percentile(ticks, 0.99):0.00}), scene {scenes.Average():0.00} ms (p99 {Percentile(scenes, 0.99):0.00}), " +
-            $"interface and present {presents.Average():0.00} ms (p99 {Percentile(presents, 0.99):0.00}); {calls / n:0} draw calls, {instances / n:0} objects drawn");
+            $"interface and present {presents.Average():0.00} ms (p99 {Percentile(presents, 0.99):0.00}); {calls / n:0} draw calls, {instances / n:0} objects drawn; " +
+            $"{allocated / (double)Math.Max(n - 1, 1):0} bytes allocated a frame");
+        output.WriteLine($"memory at the end: {Memory()}");
+    }
+
+    private static string Memory()
+    {
+        var gc = GC.GetGCMemoryInfo();
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return $"resident {self.WorkingSet64 / 1048576.0:0} MB, of which the managed heap {gc.HeapSizeBytes / 1048576.0:0} MB ({gc.TotalCommittedBytes / 1048576.0:0} MB committed); " +
+            $"collections {GC.CollectionCount(0)} / {GC.CollectionCount(1)} / {GC.CollectionCount(2)} (gen 0 / 1 / 2), paused {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms in all, the last for {gc.PauseDurations[0].TotalMilliseconds:0.0} ms";
     }
 
     private static double Percentile(List<double> values, double share)

@@ -3,11 +3,20 @@ using Raylib_cs;
 
 namespace ManeDash.Desktop.UI;
 
-/// <summary>GPU textures of sprites, uploaded the first time each is drawn and kept until disposed.</summary>
+/// <summary>
+/// GPU textures of sprites, uploaded the first time each is drawn. One not drawn for <see cref="EvictAfterFrames"/>
+/// frames is unloaded (and uploaded again if it is drawn again): sprites made for one screen or one level would
+/// otherwise stay in memory, with their pixels, for the whole session.
+/// </summary>
 public sealed unsafe class SpriteTextures : IDisposable
 {
-    private readonly Dictionary<Sprite, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
+    public const int EvictAfterFrames = 600;
+    private const int SweepEveryFrames = 300;
+
+    private readonly Dictionary<Sprite, (Texture2D Texture, int LastUsed)> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Sprite> unused = [];
     private Texture2D white;
+    private int frame;
 
     public int Count => textures.Count;
 
@@ -22,21 +31,37 @@ public sealed unsafe class SpriteTextures : IDisposable
         }
     }
 
+    /// <summary>Counts a drawn frame; now and then unloads what has not been drawn for a while.</summary>
+    public void BeginFrame()
+    {
+        frame++;
+        if (frame % SweepEveryFrames != 0)
+            return;
+        foreach (var (sprite, entry) in textures)
+            if (frame - entry.LastUsed > EvictAfterFrames)
+                unused.Add(sprite);
+        foreach (var sprite in unused)
+        {
+            Raylib.UnloadTexture(textures[sprite].Texture);
+            textures.Remove(sprite);
+        }
+        unused.Clear();
+    }
+
     public Texture2D Get(Sprite? sprite)
     {
         if (sprite is null)
             return White;
-        if (!textures.TryGetValue(sprite, out var texture))
-        {
-            texture = Upload(sprite);
-            textures[sprite] = texture;
-        }
-        return texture;
+        ref var entry = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(textures, sprite, out bool exists);
+        if (!exists)
+            entry.Texture = Upload(sprite);
+        entry.LastUsed = frame;
+        return entry.Texture;
     }
 
     public void Dispose()
     {
-        foreach (var t in textures.Values)
+        foreach (var (t, _) in textures.Values)
             Raylib.UnloadTexture(t);
         textures.Clear();
         if (white.Id != 0)

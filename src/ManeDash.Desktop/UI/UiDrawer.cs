@@ -65,6 +65,7 @@ public sealed class UiDrawer : IOverlayDrawer, IDisposable
     public void Draw(Engine target, int screenWidth, int screenHeight)
     {
         var ui = UiSystem.For(target);
+        textures.BeginFrame();
         if (!Fonts.IsEmpty && !ReferenceEquals(ui.TextMeasurer, Fonts))
             ui.TextMeasurer = Fonts;
         ui.BuildDrawList(new Vector2(screenWidth, screenHeight), items);

@@ -55,6 +55,10 @@ public sealed class BoneFollower : Behaviour
             {
                 if (!followerObject.ActiveInHierarchy)
                 {
+                    // The next follower is switched off first unless its bone shows too: otherwise showing this one
+                    // would bring the whole hidden chain below back to life (colliders and all) only to hide it again.
+                    if (i + 1 < n && !followerBones[i + 1].SceneObject.ActiveInHierarchy)
+                        myChildren[i + 1].SceneObject.SetActive(false);
                     followerObject.SetActive(true);
                     followerObject.Tag = TandrelUtil.HAIR_BONE;
                 }

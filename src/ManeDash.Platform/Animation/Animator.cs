@@ -171,8 +171,11 @@ public sealed class Animator : Behaviour
     private void TryTransition()
     {
         var active = next ?? current!;
-        foreach (var t in controller!.AnyStateTransitions)
+        // By index: a foreach over a read-only list boxes its enumerator, every frame for every animator.
+        var any = controller!.AnyStateTransitions;
+        for (int i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             if (t.Destination == active.State && !t.CanTransitionToSelf)
                 continue;
             if (Holds(t, active))
@@ -184,10 +187,11 @@ public sealed class Animator : Behaviour
         // A fade runs to its end before the state it leads to may leave.
         if (next is not null)
             return;
-        foreach (var t in current!.State.Transitions)
-            if (Holds(t, current))
+        var own = current!.State.Transitions;
+        for (int i = 0; i < own.Count; i++)
+            if (Holds(own[i], current))
             {
-                Take(t);
+                Take(own[i]);
                 return;
             }
     }

@@ -76,8 +76,9 @@ internal sealed class ParameterValues
     /// <summary>Whether every condition holds; the controller checked their parameters and modes when it locked.</summary>
     public bool Hold(IReadOnlyList<AnimatorCondition> conditions)
     {
-        foreach (var c in conditions)
+        for (int n = 0; n < conditions.Count; n++)
         {
+            var c = conditions[n];
             int i = controller!.IndexOfParameter(c.Parameter);
             float value = controller.Parameters[i].Type == AnimatorParameterType.Float ? floats[i] : ints[i];
             bool holds = c.Mode switch
@@ -98,8 +99,9 @@ internal sealed class ParameterValues
     /// <summary>Uses up the triggers a taken transition tested.</summary>
     public void Consume(IReadOnlyList<AnimatorCondition> conditions)
     {
-        foreach (var c in conditions)
+        for (int n = 0; n < conditions.Count; n++)
         {
+            var c = conditions[n];
             int i = controller!.IndexOfParameter(c.Parameter);
             if (controller.Parameters[i].Type == AnimatorParameterType.Trigger && c.Mode == AnimatorConditionMode.If)
                 bools[i] = false;

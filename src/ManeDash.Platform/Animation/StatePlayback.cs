@@ -39,17 +39,17 @@ internal sealed class StatePlayback
         if (!State.Clip.Loop)
         {
             to = Math.Min(to, 1.0);
-            foreach (var e in events)
-                if (Passed(e.NormalizedTime, from, to, includeFrom))
-                    fired.Add(e.Name);
+            for (int i = 0; i < events.Count; i++)
+                if (Passed(events[i].NormalizedTime, from, to, includeFrom))
+                    fired.Add(events[i].Name);
             return;
         }
         long first = (long)Math.Floor(from);
         long last = Math.Min((long)Math.Floor(to), first + MaxPassesPerStep);
         for (long pass = first; pass <= last; pass++)
-            foreach (var e in events)
-                if (Passed(pass + e.NormalizedTime, from, to, includeFrom))
-                    fired.Add(e.Name);
+            for (int i = 0; i < events.Count; i++)
+                if (Passed(pass + events[i].NormalizedTime, from, to, includeFrom))
+                    fired.Add(events[i].Name);
     }
 
     private static bool Passed(double at, double from, double to, bool includeFrom) =>

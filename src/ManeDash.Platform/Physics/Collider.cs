@@ -175,5 +175,8 @@ public abstract class Collider : Component
 
     private protected override void OnBecameLive() => PhysicsWorld.Of(SceneObject.Engine).Add(this);
 
+    // The trigger sweep keeps each collider's layer with its box.
+    internal override void LayerChanged() => sweepSet?.MarkDirty();
+
     private protected override void OnBecameDead() => world?.Remove(this);
 }

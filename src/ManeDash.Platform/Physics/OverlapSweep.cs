@@ -14,6 +14,7 @@ internal sealed class OverlapSweep
         public Vector3 Min, Max;
         public Collider Collider;
         public int Group;
+        public int Layer;
         public bool Trigger;
     }
 
@@ -77,6 +78,7 @@ internal sealed class OverlapSweep
             e.Collider = c;
             e.Group = c.attached?.id ?? 0;
             e.Trigger = c.IsTrigger;
+            e.Layer = c.SceneObject.Layer;
         }
         // Entries past the end keep no colliders alive.
         Array.Clear(entries, n, Math.Max(0, count - n));
@@ -150,12 +152,13 @@ internal sealed class OverlapSweep
             return;
         if (a.Group != 0 && a.Group == b.Group)
             return;
+        // Ignored layer pairs first, from the layers read with the boxes: the hair lies on the road all run long.
+        if (layers.HasIgnores && !layers.Collides(a.Layer, b.Layer))
+            return;
         if (a.Min.X > b.Max.X || b.Min.X > a.Max.X || a.Min.Y > b.Max.Y || b.Min.Y > a.Max.Y || a.Min.Z > b.Max.Z || b.Min.Z > a.Max.Z)
             return;
         var ca = a.Collider;
         var cb = b.Collider;
-        if (layers.HasIgnores && !layers.Collides(ca.SceneObject.Layer, cb.SceneObject.Layer))
-            return;
         if (ShapeQueries.Overlap(ca.CurrentShape(), cb.CurrentShape()))
             found(ca, cb);
     }

@@ -15,6 +15,7 @@ public sealed class RenderWorld
     private readonly List<Camera> cameras = [];
     private readonly List<Light> lights = [];
     private readonly List<ParticleSystem> particleSystems = [];
+    private readonly List<ParticleSystem> stepping = [];
     private int qualityLevel = QualitySettings.DefaultLevel;
     private int qualityCap = QualitySettings.TopLevel;
 
@@ -129,9 +130,12 @@ public sealed class RenderWorld
         float scaled = engine.Time.DeltaTime;
         float unscaled = engine.Time.UnscaledDeltaTime;
         var quality = Quality;
-        // A system may stop or destroy others while stepping; walk a snapshot.
-        foreach (var p in particleSystems.ToArray())
+        // A system may stop or destroy others while stepping; walk a snapshot (one list kept between frames).
+        stepping.Clear();
+        stepping.AddRange(particleSystems);
+        foreach (var p in stepping)
             if (p.IsLive)
                 p.Step(p.UseUnscaledTime ? unscaled : scaled, quality);
+        stepping.Clear();
     }
 }

@@ -54,7 +54,9 @@ internal sealed class BehaviourSet
     {
         if (pendingStart.Count == 0)
             return;
-        var waiting = new List<Behaviour>();
+        // The ones still waiting (not live yet) are packed to the front in place: a new list each frame was the
+        // frame's largest allocation. Only slots already read are written, and those added during the pass come after.
+        int kept = 0;
         for (int i = 0; i < pendingStart.Count; i++)
         {
             var b = pendingStart[i];
@@ -62,7 +64,7 @@ internal sealed class BehaviourSet
                 continue;
             if (!b.live)
             {
-                waiting.Add(b);
+                pendingStart[kept++] = b;
                 continue;
             }
             try
@@ -74,8 +76,7 @@ internal sealed class BehaviourSet
                 report(b, e);
             }
         }
-        pendingStart.Clear();
-        pendingStart.AddRange(waiting);
+        pendingStart.RemoveRange(kept, pendingStart.Count - kept);
     }
 
     public void RunFixedUpdate()

@@ -88,4 +88,7 @@ public abstract class Component : EngineObject
     private protected virtual void OnBecameDead() { }
 
     private protected virtual void OnDestroyed() { }
+
+    /// <summary>Its object moved to another layer.</summary>
+    internal virtual void LayerChanged() { }
 }

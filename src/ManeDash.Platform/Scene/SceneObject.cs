@@ -11,6 +11,7 @@ public sealed class SceneObject : EngineObject
     private string name;
     private string tag = Untagged;
     private bool activeSelf = true;
+    private int layer;
     internal bool activeInHierarchy = true;
 
     public SceneObject(string name = "SceneObject", Transform? transform = null)
@@ -41,7 +42,18 @@ public sealed class SceneObject : EngineObject
         set => tag = string.IsNullOrEmpty(value) ? Untagged : value;
     }
 
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value)
+                return;
+            layer = value;
+            foreach (var c in components)
+                c.LayerChanged();
+        }
+    }
 
     public bool ActiveSelf => activeSelf;
 

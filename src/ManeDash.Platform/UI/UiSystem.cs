@@ -16,6 +16,9 @@ public sealed class UiSystem
 
     private readonly List<Canvas> canvases = [];
     private readonly List<IUiTickable> tickables = [];
+
+    // What a step walks: a tick may add or remove tickables. Kept between steps, so a step allocates nothing.
+    private readonly List<IUiTickable> ticking = [];
     private readonly List<Canvas> order = [];
     private int enableCounter;
 
@@ -94,7 +97,9 @@ public sealed class UiSystem
     {
         Input.Process();
         float dt = Engine.Time.UnscaledDeltaTime;
-        foreach (var t in tickables.ToArray())
+        ticking.Clear();
+        ticking.AddRange(tickables);
+        foreach (var t in ticking)
         {
             try
             {
@@ -105,5 +110,6 @@ public sealed class UiSystem
                 Engine.ReportError($"{t.GetType().Name} failed in the interface step", e);
             }
         }
+        ticking.Clear();
     }
 }

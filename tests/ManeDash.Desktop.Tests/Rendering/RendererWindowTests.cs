@@ -22,6 +22,15 @@ public class RendererWindowTests
         return camera;
     }
 
+    /// <summary>What the draw list gathers for the camera now (inside a frame: meshes are uploaded).</summary>
+    private static (DrawItem[] Opaque, DrawItem[] Transparent, int Coarsened) Collected(Camera camera)
+    {
+        using var meshes = new MeshCache(new EngineLog(writeToStderr: false));
+        var list = new DrawList(meshes);
+        list.Collect(RenderWorld.Current, camera, new ViewFrustum(camera, Width / (float)Height), Height);
+        return (list.Opaque.ToArray(), list.Transparent.ToArray(), list.Coarsened);
+    }
+
     /// <summary>Where a world point shows for a camera at the origin looking along +Z, top-left origin.</summary>
     private static (int X, int Y) Projected(Vector3 p)
     {
@@ -221,13 +230,11 @@ public class RendererWindowTests
         {
             if (report.Frame != 1)
                 return;
-            using var meshes = new MeshCache(new EngineLog(writeToStderr: false));
-            var list = new DrawList(meshes);
-            list.Collect(RenderWorld.Current, camera!, new ViewFrustum(camera!, Width / (float)Height), Height);
-            foreach (var item in list.Opaque.ToArray())
+            var seen = Collected(camera!);
+            foreach (var item in seen.Opaque)
                 if (item.Source is MeshRenderer { Mesh: { Name: not "Plane" } mesh } r)
                     picked.Add((Vector3.Distance(r.Transform.Position, camera!.Transform.Position), item.Part.TriangleCount, mesh.Triangles.Length / 3));
-            coarsened = list.Coarsened;
+            coarsened = seen.Coarsened;
         });
 
         Assert.True(coarsened > 0);
@@ -273,10 +280,7 @@ public class RendererWindowTests
         {
             if (report.Frame != 1)
                 return;
-            using var meshes = new MeshCache(new EngineLog(writeToStderr: false));
-            var list = new DrawList(meshes);
-            list.Collect(RenderWorld.Current, camera!, new ViewFrustum(camera!, Width / (float)Height), Height);
-            foreach (var item in list.Opaque.ToArray())
+            foreach (var item in Collected(camera!).Opaque)
                 picked.Add((item.Source!.Transform.Position.Z, item.Part.TriangleCount));
         });
 
@@ -318,10 +322,8 @@ public class RendererWindowTests
         {
             if (report.Frame != 1)
                 return;
-            using var meshes = new MeshCache(new EngineLog(writeToStderr: false));
-            var list = new DrawList(meshes);
-            list.Collect(RenderWorld.Current, camera!, new ViewFrustum(camera!, Width / (float)Height), Height);
-            kept.AddRange(list.Opaque.ToArray().Concat(list.Transparent.ToArray()).Select(i => i.Source!.SceneObject.Name));
+            var seen = Collected(camera!);
+            kept.AddRange(seen.Opaque.Concat(seen.Transparent).Select(i => i.Source!.SceneObject.Name));
         });
 
         Assert.InRange(complete, 20f, 40f);

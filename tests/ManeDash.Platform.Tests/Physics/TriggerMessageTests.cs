@@ -261,6 +261,28 @@ public class TriggerMessageTests
     }
 
     [Fact]
+    public void AStillTriggerMovedToAnIgnoredLayerStopsHearingAndHearsAgainWhenMovedBack()
+    {
+        var host = Host();
+        PhysicsWorld.Of(host.Engine).IgnoreLayerCollision(8, 9);
+        var gate = Box("Gate", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
+        var gateLog = Recorder(gate);
+        var box = Box("Box", Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f));
+        box.Layer = 9;
+        Body(box, kinematic: true);
+        host.Frames(2);
+        Assert.Equal(new[] { "1 enter Box", "2 stay Box" }, gateLog.Log);
+
+        // Neither moves: only the layer tells the sweep that the gate has changed.
+        gate.Layer = 8;
+        host.Frames(2);
+        gate.Layer = 0;
+        host.Frames(1);
+
+        Assert.Equal(new[] { "1 enter Box", "2 stay Box", "3 exit Box", "5 enter Box" }, gateLog.Log);
+    }
+
+    [Fact]
     public void AFailingHandlerIsLoggedAndTheOtherSideStillHears()
     {
         var host = Host(rethrow: false);

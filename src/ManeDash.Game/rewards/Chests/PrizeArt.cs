@@ -16,11 +16,21 @@ public static class PrizeArt
 {
     public const int Size = 220;
 
-    /// <summary>The pictures indexed by <see cref="ShopType"/>.</summary>
-    public static Sprite[] ByKind() =>
-    [
-        HairColour(nameof(ShopType.Hair)), Character(nameof(ShopType.Player)), Crown(nameof(ShopType.Accessory)), Lock(nameof(ShopType.HairStyle)),
-    ];
+    // Painting the four takes about 100 ms; every level load builds the chest panel, so they are painted once, side by side.
+    private static readonly Lazy<Sprite[]> Painted = new(() =>
+    {
+        var painters = new Func<Sprite>[]
+        {
+            () => HairColour(nameof(ShopType.Hair)), () => Character(nameof(ShopType.Player)),
+            () => Crown(nameof(ShopType.Accessory)), () => Lock(nameof(ShopType.HairStyle)),
+        };
+        var sprites = new Sprite[painters.Length];
+        Parallel.For(0, painters.Length, i => sprites[i] = painters[i]());
+        return sprites;
+    }, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>The pictures indexed by <see cref="ShopType"/>, painted once per process (a new array each call).</summary>
+    public static Sprite[] ByKind() => [.. Painted.Value];
 
     public static Sprite HairColour(string name)
     {
