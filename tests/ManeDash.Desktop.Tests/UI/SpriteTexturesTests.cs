@@ -8,10 +8,8 @@ namespace ManeDash.Desktop.Tests.UI;
 [Collection(WindowCollection.Name)]
 public class SpriteTexturesTests
 {
-    private const string Class = "ManeDash.Desktop.Tests.UI.SpriteTexturesTests";
-
     [WindowFact]
-    public void ASpriteNoLongerDrawnIsUnloadedAndComesBackWhenDrawnAgain() => WindowRunner.Run(Class, nameof(ASpriteNoLongerDrawnIsUnloadedAndComesBackWhenDrawnAgain), () =>
+    public void ASpriteNoLongerDrawnIsUnloadedAndComesBackWhenDrawnAgain() => VirtualDisplay.Run(() =>
     {
         using var rig = new WindowRig(64, 64);
         using var textures = new SpriteTextures();
