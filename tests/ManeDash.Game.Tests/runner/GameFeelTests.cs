@@ -8,7 +8,7 @@ using ManeDash.Game.Runner;
 using ManeDash.Platform.Audio;
 using ManeDash.Platform.Scene;
 
-namespace ManeDash.Game.Tests.WholeGame;
+namespace ManeDash.Game.Tests.Runner;
 
 public sealed class GameFeelTests
 {
@@ -17,7 +17,7 @@ public sealed class GameFeelTests
     [InlineData(new[] { 0.0, 0.3, 2.0, 2.3 }, new[] { 1f, 1.06f, 1f, 1.06f })]
     [InlineData(new[] { 0.0, 0.1, 0.2, 0.3, 0.4, 0.5, 0.6, 0.7, 0.8, 0.9, 1.0, 1.1, 1.2, 1.3, 1.4 },
         new[] { 1f, 1.06f, 1.12f, 1.18f, 1.24f, 1.3f, 1.36f, 1.42f, 1.48f, 1.54f, 1.6f, 1.66f, 1.72f, 1.72f, 1.72f })]
-    public void A_streak_of_pick_ups_climbs_in_pitch_up_to_a_cap_and_a_pause_starts_it_over(double[] times, float[] pitches)
+    public void AStreakOfPickUpsClimbsInPitchUpToACapAndAPauseStartsItOver(double[] times, float[] pitches)
     {
         var streak = new PickupStreak();
         var heard = times.Select(streak.Take).ToArray();
