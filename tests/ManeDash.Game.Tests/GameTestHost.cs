@@ -27,7 +27,9 @@ public sealed class GameTestHost : IDisposable
 
     /// <param name="dataRoot">A data folder to play on (a player's next launch); the host then leaves it behind.</param>
     /// <param name="storeOnDisk">Keep the preferences in the data folder's "prefs.json", as the game on a player's machine does.</param>
-    public GameTestHost(int seed = 1, IInputSource? input = null, IDeviceInfo? device = null, string? dataRoot = null, bool storeOnDisk = false)
+    /// <param name="engineHasData">False gives the engine no data folder at all, as on a platform without one.</param>
+    public GameTestHost(int seed = 1, IInputSource? input = null, IDeviceInfo? device = null, string? dataRoot = null, bool storeOnDisk = false,
+        bool engineHasData = true)
     {
         ownsData = dataRoot is null;
         DataRoot = dataRoot ?? Path.Combine(RunRoot, Guid.NewGuid().ToString("N"));
@@ -36,7 +38,7 @@ public sealed class GameTestHost : IDisposable
         Store = storeOnDisk ? new JsonFileStore(Data.PathOf("prefs.json"), Log) : new MemoryStore();
         Host = new HeadlessHost(new EngineOptions
         {
-            RethrowErrors = true, Log = Log, Store = Store, Data = Data, Seed = seed, Input = input, Device = device,
+            RethrowErrors = true, Log = Log, Store = Store, Data = engineHasData ? Data : null, Seed = seed, Input = input, Device = device,
         });
         Engine.Scenes.Register(TestScene, () => build());
     }

@@ -11,7 +11,6 @@ using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Input;
 using ManeDash.Platform.Services.Ads;
 using ManeDash.Platform.Services.RemoteConfig;
-using ManeDash.Platform.Storage;
 
 namespace ManeDash.Game.Tests.Flow;
 
@@ -24,21 +23,20 @@ public sealed class OwnLevelGame : IDisposable
     public const int LevelIndex = 90;
     public const float Border = 3.4f;
 
-    private readonly string dataRoot = Path.Combine(Path.GetTempPath(), "manedash-game-tests", Guid.NewGuid().ToString("N"));
+    private readonly GameTestHost game;
 
     public OwnLevelGame(LevelTrack track, Action<MemoryRemoteConfig>? remote = null, int levelNumber = 1, Vector2? levelBorder = null,
         AdBehaviour? ads = null)
     {
         Finger = new LiveInput();
-        Log = new EngineLog(writeToStderr: false);
-        var store = new MemoryStore();
-        store.SetInt(TandrelUtil.PKEY_LEVEL, levelNumber);
-        Host = new HeadlessHost(new EngineOptions { RethrowErrors = true, Log = Log, Store = store, Data = new DataFolder(dataRoot), Input = Finger });
-        Remote = new MemoryRemoteConfig(Log)
+        game = new GameTestHost(input: Finger);
+        Host = game.Host;
+        Log = game.Log;
+        game.Store.SetInt(TandrelUtil.PKEY_LEVEL, levelNumber);
+        Remote = game.Remote()
             .Set(RemoteManager.LEVEL_FUNNEL, LevelIndex.ToString(System.Globalization.CultureInfo.InvariantCulture))
             .Set(RemoteManager.AUTO_MOVEMENT, true);
         remote?.Invoke(Remote);
-        Host.Engine.Services.Register<IRemoteConfigService>(Remote);
         if (ads is { } behaviour)
             HouseAdService.Register(Host.Engine, new HouseAdSettings { Behaviour = behaviour, Instant = true });
         GameSetup.Configure(Host.Engine);
@@ -79,11 +77,7 @@ public sealed class OwnLevelGame : IDisposable
     public void RunTo(float z, double maxSeconds = 20) =>
         Host.Until(() => RunnerPosition.Z > z || Player.IsRunOver, (int)(maxSeconds * 60));
 
-    public void Dispose()
-    {
-        if (Directory.Exists(dataRoot))
-            Directory.Delete(dataRoot, recursive: true);
-    }
+    public void Dispose() => game.Dispose();
 
     /// <summary>A straight road of <paramref name="length"/> m with pits where asked, the finish and every anchor.</summary>
     public static LevelTrack Straight(float length, IEnumerable<(float From, float To)> pits, params TrackElement[] extra)

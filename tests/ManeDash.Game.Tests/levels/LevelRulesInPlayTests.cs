@@ -6,38 +6,27 @@ using ManeDash.Game.Levels.Construction;
 using ManeDash.Game.Obstacles;
 using ManeDash.Game.Runner;
 using ManeDash.Game.Services.Remote;
-using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Input;
 using ManeDash.Platform.Scene;
-using ManeDash.Platform.Services.RemoteConfig;
-using ManeDash.Platform.Storage;
 
 namespace ManeDash.Game.Tests.Levels;
 
 /// <summary>The shipped levels in the real Main scene, played by the bot, checked for the two rules a run could break.</summary>
 public sealed class LevelRulesInPlayTests : IDisposable
 {
-    private readonly string dataRoot = Path.Combine(Path.GetTempPath(), "manedash-game-tests", Guid.NewGuid().ToString("N"));
+    private GameTestHost? game;
 
-    public void Dispose()
-    {
-        if (Directory.Exists(dataRoot))
-            Directory.Delete(dataRoot, recursive: true);
-    }
+    public void Dispose() => game?.Dispose();
 
     // Fever is kept out: it stops every cut, the rule is about the runs without it.
     private HeadlessHost Play(int level)
     {
-        var store = new MemoryStore();
-        store.SetInt(TandrelUtil.PKEY_LEVEL, level);
         var finger = new LiveInput();
-        var host = new HeadlessHost(new EngineOptions
-        {
-            RethrowErrors = true, Log = new EngineLog(writeToStderr: false), Store = store, Data = new DataFolder(dataRoot), Input = finger,
-        });
-        var log = new EngineLog(writeToStderr: false);
-        host.Engine.Services.Register<IRemoteConfigService>(new MemoryRemoteConfig(log).Set(RemoteManager.FEVER_MODE_START_LEVEL, 1000));
+        game = new GameTestHost(input: finger);
+        game.Store.SetInt(TandrelUtil.PKEY_LEVEL, level);
+        game.Remote().Set(RemoteManager.FEVER_MODE_START_LEVEL, 1000);
+        var host = game.Host;
         GameSetup.Configure(host.Engine);
         host.Load(GameSetup.MainScene);
         host.Frames(3);

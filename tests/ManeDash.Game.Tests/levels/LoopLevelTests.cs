@@ -136,13 +136,8 @@ public sealed class LoopLevelTests
     [Fact]
     public void WithoutAnyDataFolderTheLoopFilesLiveInMemory()
     {
-        var host = new ManeDash.Platform.Hosting.HeadlessHost(new ManeDash.Platform.Hosting.EngineOptions
-        {
-            RethrowErrors = true,
-            Log = new ManeDash.Platform.Diagnostics.EngineLog(false),
-            Store = new ManeDash.Platform.Storage.MemoryStore(),
-        });
-        host.Engine.Resources.Register("Levels/Level1", new LevelScriptable { name = "Level1" });
+        using var game = new GameTestHost(engineHasData: false);
+        game.Engine.Resources.Register("Levels/Level1", new LevelScriptable { name = "Level1" });
         var data = new DataManager();
         var levels = new LevelManager { dataManager = data, MaxLevelCount = 0 };
 

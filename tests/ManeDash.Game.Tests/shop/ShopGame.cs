@@ -23,24 +23,16 @@ namespace ManeDash.Game.Tests.Shop;
 /// </summary>
 internal sealed class ShopGame : IDisposable
 {
-    private readonly string dataRoot = Path.Combine(Path.GetTempPath(), "manedash-game-tests", Guid.NewGuid().ToString("N"));
+    private readonly GameTestHost game;
 
-    public ShopGame(AdBehaviour ads = AdBehaviour.Available, int money = 0, int level = 1, Action<MemoryStore>? store = null,
+    public ShopGame(AdBehaviour ads = AdBehaviour.Available, int money = 0, int level = 1, Action<IKeyValueStore>? store = null,
         Action<MemoryRemoteConfig>? remote = null, LiveInput? live = null)
     {
-        Log = new EngineLog(writeToStderr: false);
-        Store = new MemoryStore();
-        Host = new HeadlessHost(new EngineOptions
-        {
-            RethrowErrors = true,
-            Log = Log,
-            Store = Store,
-            Data = new DataFolder(dataRoot),
-            Input = live is null ? Finger : live,
-        });
-        var config = new MemoryRemoteConfig(Log);
-        remote?.Invoke(config);
-        Engine.Services.Register<IRemoteConfigService>(config);
+        game = new GameTestHost(input: live is null ? Finger : live);
+        Host = game.Host;
+        Log = game.Log;
+        Store = game.Store;
+        remote?.Invoke(game.Remote());
         Engine.Services.Register<IPublisherAnalyticsService>(Analytics);
         Engine.Services.Register<IGameAnalyticsService>(Analytics);
         Ads = HouseAdService.Register(Engine, new HouseAdSettings { Behaviour = ads, Instant = true });
@@ -58,7 +50,7 @@ internal sealed class ShopGame : IDisposable
 
     public EngineLog Log { get; }
 
-    public MemoryStore Store { get; }
+    public IKeyValueStore Store { get; }
 
     public ScriptedInput Finger { get; } = new();
 
@@ -106,9 +98,5 @@ internal sealed class ShopGame : IDisposable
         Assert.Equal(GameStatus.Shop, Status);
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(dataRoot))
-            Directory.Delete(dataRoot, recursive: true);
-    }
+    public void Dispose() => game.Dispose();
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using ManeDash.Game.Flow;
 using ManeDash.Game.Rewards.Panels;
 
-namespace ManeDash.Game.Tests.WholeGame;
+namespace ManeDash.Game.Tests.Interface.Hud;
 
 public sealed class PressOriginTests
 {

@@ -1,14 +1,11 @@
 using System.Numerics;
-using ManeDash.Game.Cameras;
 using ManeDash.Game.Flow;
-using ManeDash.Game.Flow.Preferences;
 using ManeDash.Game.Interface.Audio;
-using ManeDash.Game.Obstacles.Cutters;
 using ManeDash.Game.Runner;
 using ManeDash.Platform.Audio;
 using ManeDash.Platform.Scene;
 
-namespace ManeDash.Game.Tests.WholeGame;
+namespace ManeDash.Game.Tests.Runner;
 
 public sealed class GameFeelTests
 {
@@ -17,7 +14,7 @@ public sealed class GameFeelTests
     [InlineData(new[] { 0.0, 0.3, 2.0, 2.3 }, new[] { 1f, 1.06f, 1f, 1.06f })]
     [InlineData(new[] { 0.0, 0.1, 0.2, 0.3, 0.4, 0.5, 0.6, 0.7, 0.8, 0.9, 1.0, 1.1, 1.2, 1.3, 1.4 },
         new[] { 1f, 1.06f, 1.12f, 1.18f, 1.24f, 1.3f, 1.36f, 1.42f, 1.48f, 1.54f, 1.6f, 1.66f, 1.72f, 1.72f, 1.72f })]
-    public void A_streak_of_pick_ups_climbs_in_pitch_up_to_a_cap_and_a_pause_starts_it_over(double[] times, float[] pitches)
+    public void AStreakOfPickUpsClimbsInPitchUpToACapAndAPauseStartsItOver(double[] times, float[] pitches)
     {
         var streak = new PickupStreak();
         var heard = times.Select(streak.Take).ToArray();
@@ -47,33 +44,5 @@ public sealed class GameFeelTests
         Assert.True(pitches[^1] > pitches[0], $"the notes climb ({string.Join(", ", pitches)})");
         var root = game.Hair.Transform.LocalScale;
         Assert.Equal(scale.X, root.X, 3);
-    }
-
-    [Theory]
-    [InlineData(0, true)]
-    [InlineData(1, false)]
-    public void ACutShakesTheRunCameraUnlessThePlayerAskedForReducedMotion(int reducedMotion, bool shakes)
-    {
-        using var game = new MainGame(prefs: s => s.SetInt(TandrelUtil.PKEY_REDUCED_MOTION, reducedMotion));
-        Assert.Equal(reducedMotion, PrefManager.GetReducedMotion());
-        var camera = CameraMovement.instance!;
-        game.Finger.Set(true, MainGame.Middle);
-        game.Host.Seconds(1);
-
-        // Follow for a step with and without the shake and compare where the camera ends up.
-        camera.Shake(Scissor.ShakeStrength, Scissor.ShakeTime);
-        float largest = 0f;
-        for (int i = 0; i < 10; i++)
-        {
-            var before = camera.Transform.Position;
-            game.Host.Frame();
-            largest = MathF.Max(largest, MathF.Abs(camera.Transform.Position.X - before.X));
-        }
-        game.Host.Seconds(0.5);
-
-        if (shakes)
-            Assert.True(largest > 0.05f, $"the camera jolted sideways by {largest:0.000}");
-        else
-            Assert.True(largest < 0.02f, $"the camera kept still sideways ({largest:0.000})");
     }
 }

@@ -1,6 +1,6 @@
 using ManeDash.Platform.Audio;
 
-namespace ManeDash.Game.Tests.WholeGame;
+namespace ManeDash.Game.Tests;
 
 /// <summary>A sound device that only writes down what it was asked to play, and at which pitch.</summary>
 internal sealed class RecordingSound : IAudioBackend

@@ -3,7 +3,7 @@ using ManeDash.Platform.Physics;
 using ManeDash.Platform.Rendering;
 using ManeDash.Platform.Scene;
 
-namespace ManeDash.Game.Tests.WholeGame;
+namespace ManeDash.Game.Tests.Levels;
 
 public sealed class PitLaneTests
 {

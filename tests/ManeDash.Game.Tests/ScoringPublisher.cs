@@ -1,6 +1,6 @@
 using ManeDash.Platform.Services.Analytics;
 
-namespace ManeDash.Game.Tests.WholeGame;
+namespace ManeDash.Game.Tests;
 
 /// <summary>Records the publisher's events in order, with the score and money each carries.</summary>
 internal sealed class ScoringPublisher : IPublisherAnalyticsService

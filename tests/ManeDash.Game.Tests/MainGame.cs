@@ -4,7 +4,6 @@ using ManeDash.Game.Flow;
 using ManeDash.Game.Helpers;
 using ManeDash.Game.Hair;
 using ManeDash.Game.Runner;
-using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Input;
 using ManeDash.Platform.Physics;
@@ -14,7 +13,7 @@ using ManeDash.Platform.Services.Analytics;
 using ManeDash.Platform.Services.RemoteConfig;
 using ManeDash.Platform.Storage;
 
-namespace ManeDash.Game.Tests.WholeGame;
+namespace ManeDash.Game.Tests;
 
 /// <summary>
 /// The real "Main" scene in the headless host, driven by a finger, with house ads that end at once, an in-memory
@@ -24,30 +23,19 @@ internal sealed class MainGame : IDisposable
 {
     public static readonly Vector2 Middle = new(540f, 700f);
 
-    private readonly string dataRoot = Path.Combine(Path.GetTempPath(), "manedash-game-tests", Guid.NewGuid().ToString("N"));
+    private readonly GameTestHost game;
 
-    public MainGame(AdBehaviour ads = AdBehaviour.Available, Action<MemoryStore>? prefs = null, Action<MemoryRemoteConfig>? remote = null, int seed = 1,
+    public MainGame(AdBehaviour ads = AdBehaviour.Available, Action<IKeyValueStore>? prefs = null, Action<MemoryRemoteConfig>? remote = null, int seed = 1,
         bool instantAds = true, Action<Engine>? services = null)
     {
-        Store = new MemoryStore();
+        game = new GameTestHost(seed: seed, input: Finger);
+        Host = game.Host;
+        Store = game.Store;
         prefs?.Invoke(Store);
-        Host = new HeadlessHost(new EngineOptions
-        {
-            RethrowErrors = true,
-            Log = new EngineLog(writeToStderr: false),
-            Store = Store,
-            Data = new DataFolder(dataRoot),
-            Input = Finger,
-            Seed = seed,
-        });
         Host.Engine.Services.Register<IPublisherAnalyticsService>(Publisher);
         services?.Invoke(Host.Engine);
         if (remote is not null)
-        {
-            var config = new MemoryRemoteConfig(Host.Engine.Log);
-            remote(config);
-            Host.Engine.Services.Register<IRemoteConfigService>(config);
-        }
+            remote(game.Remote());
         Ads = HouseAdService.Register(Host.Engine, new HouseAdSettings { Behaviour = ads, Instant = instantAds });
         GameSetup.Configure(Host.Engine);
         Host.Load(GameSetup.MainScene);
@@ -60,7 +48,7 @@ internal sealed class MainGame : IDisposable
 
     public HouseAdService Ads { get; }
 
-    public MemoryStore Store { get; }
+    public IKeyValueStore Store { get; }
 
     public ScoringPublisher Publisher { get; } = new();
 
@@ -126,9 +114,5 @@ internal sealed class MainGame : IDisposable
     public Collider AnyHairBone() =>
         SceneObject.FindGameObjectsWithTag(TandrelUtil.HAIR_BONE).Select(o => o.GetComponent<Collider>()).First(c => c is not null)!;
 
-    public void Dispose()
-    {
-        if (Directory.Exists(dataRoot))
-            Directory.Delete(dataRoot, recursive: true);
-    }
+    public void Dispose() => game.Dispose();
 }

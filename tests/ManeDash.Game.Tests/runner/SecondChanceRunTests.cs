@@ -6,7 +6,7 @@ using ManeDash.Game.Services.Remote;
 using ManeDash.Platform.Physics;
 using ManeDash.Platform.Scene;
 
-namespace ManeDash.Game.Tests.WholeGame;
+namespace ManeDash.Game.Tests.Runner;
 
 public sealed class SecondChanceRunTests
 {

@@ -3,7 +3,7 @@ using ManeDash.Game.Flow.Preferences;
 using ManeDash.Game.Rewards.Panels;
 using Xunit.Abstractions;
 
-namespace ManeDash.Game.Tests.WholeGame;
+namespace ManeDash.Game.Tests.Finish;
 
 public sealed class FinishOutcomeTests(ITestOutputHelper output)
 {

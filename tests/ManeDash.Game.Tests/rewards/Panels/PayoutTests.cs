@@ -4,7 +4,7 @@ using ManeDash.Game.Rewards.Panels;
 using ManeDash.Game.Rewards.Spinning;
 using ManeDash.Game.Services.Remote;
 
-namespace ManeDash.Game.Tests.WholeGame;
+namespace ManeDash.Game.Tests.Rewards.Panels;
 
 public sealed class PayoutTests
 {
