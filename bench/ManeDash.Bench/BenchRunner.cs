@@ -3,8 +3,8 @@ using System.Globalization;
 namespace ManeDash.Bench;
 
 /// <summary>
-/// Runs the named benchmarks (all when none is named) and prints one line per figure. A number after "level" picks
-/// the level it plays ("level 30").
+/// Runs the named benchmarks (all when none is named) and prints one line per figure. A number after "level" or
+/// "fever" picks the level it plays ("level 30"); "fever" times the level with fever running from before its first swing.
 /// </summary>
 internal static class BenchRunner
 {
@@ -15,6 +15,7 @@ internal static class BenchRunner
         ["physics"] = (o, _) => PhysicsBench.Run(o),
         ["hair"] = (o, _) => HairBench.Run(o),
         ["level"] = (o, n) => LevelBench.Run(o, n ?? LevelBench.DefaultLevel),
+        ["fever"] = (o, n) => LevelBench.Run(o, n ?? LevelBench.FeverLevel, fever: true),
         ["memory"] = (o, _) => MemoryBench.Run(o),
     };
 
@@ -26,9 +27,9 @@ internal static class BenchRunner
             int? number = null;
             if (i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n))
             {
-                if (!args[i].Equals("level", StringComparison.OrdinalIgnoreCase) || n <= 0)
+                if (!(args[i].Equals("level", StringComparison.OrdinalIgnoreCase) || args[i].Equals("fever", StringComparison.OrdinalIgnoreCase)) || n <= 0)
                 {
-                    output.WriteLine($"\"{args[i]} {args[i + 1]}\": only level takes a number, a level from 1");
+                    output.WriteLine($"\"{args[i]} {args[i + 1]}\": only level and fever take a number, a level from 1");
                     return 2;
                 }
                 number = n;

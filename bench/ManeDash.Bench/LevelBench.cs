@@ -1,10 +1,14 @@
 using System.Diagnostics;
 using ManeDash.Game;
 using ManeDash.Game.Bot;
+using ManeDash.Game.Fever;
 using ManeDash.Game.Hair;
+using ManeDash.Game.Obstacles.Moving;
+using ManeDash.Game.Runner;
 using ManeDash.Platform.Diagnostics;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Input;
+using ManeDash.Platform.Scene;
 using ManeDash.Platform.Storage;
 
 namespace ManeDash.Bench;
@@ -19,11 +23,18 @@ namespace ManeDash.Bench;
 internal static class LevelBench
 {
     public const int DefaultLevel = 12;
+
+    /// <summary>The busiest level with fever: the most cutters and every ride.</summary>
+    public const int FeverLevel = 39;
     private const int TimedFrames = 1200;
+
+    // Fever lasts 10 s (600 frames); it is started this far before the level's first swing, so the ride is timed too.
+    private const int FeverFrames = 600;
+    private const float BeforeSwing = 25f;
     private const int Reloads = 8;
     private const int LongHair = 30;
 
-    public static void Run(TextWriter output, int level)
+    public static void Run(TextWriter output, int level, bool fever = false)
     {
         string data = Path.Combine(Path.GetTempPath(), "manedash-bench-" + Guid.NewGuid().ToString("N"));
         try
@@ -54,6 +65,17 @@ internal static class LevelBench
                 host.Frames(30);
             }
             int length = PlayUntilLongHair(host);
+            bool rode = false;
+            if (fever)
+            {
+                if (SceneObject.FindObjectsOfType<SwingController>().FirstOrDefault() is { } swing)
+                {
+                    host.Until(() => PlayerController.instance is { } p && p.Transform.Position.Z > swing.Transform.Position.Z - BeforeSwing, 60);
+                    host.Engine.AddSystem(EnginePhase.EndOfFrame, "RideWatch", () => rode |= swing.playerSit);
+                }
+                FeverController.instance?.StartFever(false);
+            }
+            int timed = fever ? FeverFrames : TimedFrames;
 
             var frames = new List<double>(TimedFrames);
             var frameCpu = new List<double>(TimedFrames);
@@ -62,7 +84,7 @@ internal static class LevelBench
             var fixedSteps = new List<double>(TimedFrames);
             var engine = host.Engine;
             long allocated = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < TimedFrames; i++)
+            for (int i = 0; i < timed; i++)
             {
                 long before = engine.FixedStepsRun;
                 double cpu = ThreadCpuClock.NowMs();
@@ -78,14 +100,15 @@ internal static class LevelBench
                     fixedSteps.Add(engine.LastFixedStepMilliseconds);
             }
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            output.WriteLine($"level {level} in the Main scene, bot playing, warm; longest strand {length} bones at the start of timing");
+            string extra = fever ? $", fever running{(rode ? ", a swing ridden" : "")}" : "";
+            output.WriteLine($"level {level} in the Main scene, bot playing{extra}, warm; longest strand {length} bones at the start of timing");
             output.WriteLine($"{"  first load of the Main scene",-40} {firstLoad,8:0.0} ms");
             output.WriteLine($"{"  level reload",-40} first {reloads[0],7:0.0} ms   median {Percentile(reloads, 0.5),7:0.0} ms   max {Percentile(reloads, 1),7:0.0} ms");
             output.WriteLine($"{"  frame",-40} median {Median(frames),7:0.000} ms   p90 {Percentile(frames, 0.9),7:0.000} ms   p99 {Percentile(frames, 0.99),7:0.000} ms   max {Percentile(frames, 1),7:0.000} ms");
             output.WriteLine($"{"  frame, this thread's processor time",-40} median {Median(frameCpu),7:0.000} ms   p90 {Percentile(frameCpu, 0.9),7:0.000} ms   p99 {Percentile(frameCpu, 0.99),7:0.000} ms   max {Percentile(frameCpu, 1),7:0.000} ms");
             output.WriteLine($"{"    the same without a collection in it",-40} median {Median(quietCpu),7:0.000} ms   p90 {Percentile(quietCpu, 0.9),7:0.000} ms   p99 {Percentile(quietCpu, 0.99),7:0.000} ms   max {Percentile(quietCpu, 1),7:0.000} ms   ({frameCpu.Count - quietCpu.Count} frames had one)");
             output.WriteLine($"{"  fixed step",-40} median {Median(fixedSteps),7:0.000} ms   p90 {Percentile(fixedSteps, 0.9),7:0.000} ms   p99 {Percentile(fixedSteps, 0.99),7:0.000} ms   max {Percentile(fixedSteps, 1),7:0.000} ms");
-            output.WriteLine($"{"  allocated a frame",-40} {allocated / (double)TimedFrames,8:0} B");
+            output.WriteLine($"{"  allocated a frame",-40} {allocated / (double)timed,8:0} B");
         }
         finally
         {
