@@ -12,8 +12,6 @@ namespace ManeDash.Game.Interface.Art;
 /// </summary>
 public static class KindIconArt
 {
-    public const int Size = ItemArt.Size;
-
     public static Sprite Paint(ShopType kind) => kind switch
     {
         ShopType.Hair => HairColour(nameof(ShopType.Hair)),
@@ -24,7 +22,7 @@ public static class KindIconArt
 
     private static Sprite HairColour(string name)
     {
-        var c = new PixelCanvas(Size, Size);
+        var c = new PixelCanvas(ItemArt.Size, ItemArt.Size);
         Shape bottle = RoundedRectShape.FromBox(48f, 70f, 124f, 136f, 34f).Union(RoundedRectShape.FromBox(84f, 40f, 52f, 44f, 10f));
         Shape cap = RoundedRectShape.FromBox(76f, 12f, 68f, 36f, 12f);
         var all = bottle.Union(cap);
@@ -43,7 +41,7 @@ public static class KindIconArt
 
     private static Sprite Character(string name)
     {
-        var c = new PixelCanvas(Size, Size);
+        var c = new PixelCanvas(ItemArt.Size, ItemArt.Size);
         Shape shoulders = RoundedRectShape.FromBox(38f, 146f, 144f, 90f, 52f);
         Shape head = new CircleShape(new Vector2(110f, 96f), 48f);
         Shape hair = new CircleShape(new Vector2(110f, 84f), 56f).Union(RoundedRectShape.FromBox(54f, 84f, 112f, 96f, 30f));
@@ -64,7 +62,7 @@ public static class KindIconArt
 
     private static Sprite Crown(string name)
     {
-        var c = new PixelCanvas(Size, Size);
+        var c = new PixelCanvas(ItemArt.Size, ItemArt.Size);
         Shape crown = new PolygonShape([new(30f, 70f), new(72f, 116f), new(110f, 46f), new(148f, 116f), new(190f, 70f), new(176f, 170f), new(44f, 170f)]);
         Shape band = RoundedRectShape.FromBox(40f, 160f, 140f, 34f, 10f);
         var all = crown.Union(band);
@@ -83,7 +81,7 @@ public static class KindIconArt
 
     private static Sprite Lock(string name)
     {
-        var c = new PixelCanvas(Size, Size);
+        var c = new PixelCanvas(ItemArt.Size, ItemArt.Size);
         // An S of overlapping discs reads as a flowing lock of hair.
         Shape curl = new CircleShape(new Vector2(110f, 40f), 26f);
         var centres = new[] { new Vector2(86f, 66f), new Vector2(76f, 96f), new Vector2(92f, 124f), new Vector2(124f, 142f), new Vector2(138f, 170f), new Vector2(122f, 196f) };
