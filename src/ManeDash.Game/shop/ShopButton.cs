@@ -1,4 +1,5 @@
 using System.Globalization;
+using ManeDash.Game.Interface.Art;
 using ManeDash.Game.Services.Analytics;
 using ManeDash.Game.Services.Remote;
 using ManeDash.Game.Showroom;
@@ -94,7 +95,6 @@ public sealed class ShopButton : Behaviour
         if (!isActive)
             return;
         ItemName = ShopPrefManager.GetProductName(shopType, subShopType, buttonIndex);
-        var sprites = ShopSprites.Shared;
         isBuy = ShopPrefManager.GetIsBuy(ItemName);
         if (buyType == BuyType.Ad)
         {
@@ -106,7 +106,7 @@ public sealed class ShopButton : Behaviour
                 isBuy = true;
             }
             lockImage?.SetActive(false);
-            SetThumbnail(sprites.GetSprite(shopType, ItemName), 1f);
+            SetThumbnail(ItemArt.ForShop(shopType, ItemName), 1f);
             adButton?.SetActive(!isBuy);
             if (adText is not null)
                 adText.Content = count.ToString(CultureInfo.InvariantCulture) + AD_SUFFIX;
@@ -118,11 +118,11 @@ public sealed class ShopButton : Behaviour
         if (!visible || subShopType != SubShopType.Hot)
         {
             lockImage?.SetActive(false);
-            SetThumbnail(isBuy ? sprites.GetSprite(shopType, ItemName) : sprites.questionSprite, 1f);
+            SetThumbnail(isBuy ? ItemArt.ForShop(shopType, ItemName) : ItemArt.Question, 1f);
             return;
         }
         lockImage?.SetActive(!isBuy);
-        SetThumbnail(sprites.GetSprite(shopType, ItemName), isBuy ? 1f : LOCKED_ALPHA);
+        SetThumbnail(ItemArt.ForShop(shopType, ItemName), isBuy ? 1f : LOCKED_ALPHA);
     }
 
     /// <summary>A tap: an owned item is worn; a not-owned ad item starts a video. Ignored while the pages slide.</summary>
@@ -181,7 +181,7 @@ public sealed class ShopButton : Behaviour
         if (thumbnail is null)
             return;
         thumbnail.Sprite = sprite;
-        var tint = ShopSprites.Shared.IsPlaceholder(sprite) && Controller is { } c ? c.NoThumbnailColor(subShopType) : Color.White;
+        var tint = ItemArt.IsPlaceholder(sprite) && Controller is { } c ? c.NoThumbnailColor(subShopType) : Color.White;
         thumbnail.Color = tint with { A = alpha };
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using ManeDash.Game.Rewards.Chests;
 using ManeDash.Game.Interface.Art;
 using ManeDash.Game.Interface.Hud;
 using ManeDash.Game.Interface.Localization;
@@ -127,7 +126,6 @@ public static class ShopPanelBuilder
 
     private static void Tabs(Transform root)
     {
-        var icons = PrizeArt.ByKind();
         var tabs = UiParts.Node(root, "Tabs", UiParts.Top, new Vector2(1040f, 150f), new Vector2(0f, -680f), UiParts.Top);
         foreach (var kind in Enum.GetValues<ShopType>())
         {
@@ -139,7 +137,7 @@ public static class ShopPanelBuilder
             tab.Alpha = 0.75f;
             tab.SceneObject.AddComponent(new Button { TargetGraphic = tab });
             var icon = UiParts.Picture(tab.Transform, "Icon", null, UiParts.Centre, new Vector2(110f, 110f), Vector2.Zero);
-            icon.Sprite = icons[i];
+            icon.Sprite = ItemArt.KindIcon(kind);
             icon.PreserveAspect = true;
             tab.SceneObject.AddComponent(new TabButton
             {
@@ -168,7 +166,8 @@ public static class ShopPanelBuilder
     {
         var viewport = UiParts.Node(root, "Grid", UiParts.Top, GridSize, new Vector2(0f, -935f), UiParts.Top);
         var content = UiParts.Node(viewport, "Content", UiParts.Centre, GridSize, Vector2.Zero, UiParts.Centre);
-        var sprites = ShopSprites.Shared;
+        // The grid shows many pictures at once: painted on a worker while the player is still on the start screen.
+        ItemArt.PaintCatalogueAhead();
         for (int p = 0; p < Pages; p++)
         {
             var page = UiParts.Node(content, "Page" + p, UiParts.Centre, GridSize, Vector2.Zero, UiParts.Centre);
@@ -176,7 +175,7 @@ public static class ShopPanelBuilder
             {
                 int column = k % Columns, row = k / Columns;
                 var at = new Vector2((column - 1f) * Cell.X, (0.5f - row) * Cell.Y);
-                Slot(page, "Slot" + k, at, sprites);
+                Slot(page, "Slot" + k, at);
             }
         }
         var dots = UiParts.Node(root, "PageDots", UiParts.Top, new Vector2(400f, 40f), new Vector2(0f, -1515f), UiParts.Centre);
@@ -187,7 +186,7 @@ public static class ShopPanelBuilder
     }
 
     // First child the picture; "ADButton" the ad count on its pill (first child the pill, second the count); "LockImage" the padlock.
-    private static void Slot(Transform page, string name, Vector2 at, ShopSprites sprites)
+    private static void Slot(Transform page, string name, Vector2 at)
     {
         var card = UiParts.Picture(page, name, InterfaceSprites.Card, UiParts.Centre, SlotSize, at, Color.White, sliced: true, raycast: true);
         card.BorderScale = 0.8f;
@@ -202,7 +201,7 @@ public static class ShopPanelBuilder
         UiParts.Picture(badge, "Video", InterfaceSprites.Video, new Vector2(0f, 0.5f), new Vector2(56f, 56f), new Vector2(46f, 2f), Color.White);
 
         var padlock = UiParts.Picture(card.Transform, ShopButton.LOCK_IMAGE, null, new Vector2(1f, 1f), new Vector2(76f, 76f), new Vector2(-36f, -36f));
-        padlock.Sprite = sprites.lockSprite;
+        padlock.Sprite = ItemArt.Padlock;
         card.SceneObject.AddComponent<ShopButton>();
     }
 

@@ -3,6 +3,7 @@ using ManeDash.Game.Flow;
 using ManeDash.Game.Flow.Assets;
 using ManeDash.Game.Hair.Building;
 using ManeDash.Game.Helpers;
+using ManeDash.Game.Interface.Art;
 using ManeDash.Game.Runner;
 using ManeDash.Game.Runner.Character;
 using ManeDash.Game.Shop;
@@ -210,7 +211,7 @@ public sealed class ShopObjectsController : Singleton<ShopObjectsController>
     {
         if (fallbackImage is null)
             return;
-        fallbackImage.Sprite = ShopSprites.Shared.GetSprite(kind, name);
+        fallbackImage.Sprite = ItemArt.ForShop(kind, name);
         var rect = fallbackImage.RectTransform;
         bool onStage = kind == ShopType.Player;
         rect.AnchorMin = rect.AnchorMax = onStage ? FallbackCentre : FallbackSide;

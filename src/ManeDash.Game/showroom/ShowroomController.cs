@@ -2,6 +2,7 @@ using System.Numerics;
 using ManeDash.Game.Flow;
 using ManeDash.Game.Flow.Assets;
 using ManeDash.Game.Flow.Preferences;
+using ManeDash.Game.Interface.Art;
 using ManeDash.Game.Interface.Hud;
 using ManeDash.Game.Runner.Character;
 using ManeDash.Game.Services.Ads;
@@ -208,7 +209,7 @@ public sealed class ShowroomController : Singleton<ShowroomController>
     {
         if (itemPicture is null || openedInfo is null)
             return;
-        itemPicture.Sprite = ShopSprites.Shared.GetSprite(openedInfo.shopType, openedInfo.name);
+        itemPicture.Sprite = ItemArt.ForShop(openedInfo.shopType, openedInfo.name);
         var rect = itemPicture.RectTransform;
         rect.AnchorMin = rect.AnchorMax = beside ? ShopObjectsController.FallbackSide : ShopObjectsController.FallbackCentre;
         rect.SizeDelta = beside ? new Vector2(260f, 260f) : new Vector2(420f, 420f);

@@ -5,6 +5,7 @@ using ManeDash.Game.Flow.Assets;
 using ManeDash.Game.Flow.Preferences;
 using ManeDash.Game.Hair;
 using ManeDash.Game.Helpers;
+using ManeDash.Game.Interface.Art;
 using ManeDash.Game.Interface.Hud;
 using ManeDash.Game.Rewards.Chests;
 using ManeDash.Game.Rewards.Panels;
@@ -82,7 +83,7 @@ public sealed class ShopBadInputTests
         var preview = ShopObjectsController.instance!;
         Assert.False(preview.character);
         Assert.True(preview.fallbackImage!.SceneObject.ActiveSelf);
-        Assert.Same(ShopSprites.Shared.GetSprite(ShopType.Player, nameof(TrendyPlayerType.Player12)), preview.fallbackImage.Sprite);
+        Assert.Same(ItemArt.ForShop(ShopType.Player, nameof(TrendyPlayerType.Player12)), preview.fallbackImage.Sprite);
         Assert.Single(game.Log.Recent, l => l.Text.Contains("No Character Player12", StringComparison.Ordinal));
 
         // The default character has its model: it stands on the stage and the picture goes.

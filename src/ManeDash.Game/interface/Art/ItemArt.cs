@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using ManeDash.Game.Helpers;
 using ManeDash.Game.Shop;
+using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.UI.Sprites;
 
@@ -9,14 +11,56 @@ namespace ManeDash.Game.Interface.Art;
 /// <summary>
 /// The picture of one shop item, as the shop and the prizes show it: the hair colour as a lock of hair in that colour,
 /// the character as a bust in its own looks, the accessory itself, the hair style on a head. Each picture is painted
-/// from shapes the first time it is asked for and kept for the rest of the process.
+/// from shapes the first time it is asked for and kept for the rest of the process, as are the shop's marks and the
+/// icons of whole kinds. The catalogue's item names are the keys.
 /// </summary>
 public static class ItemArt
 {
     public const int Size = 220;
     public const string Prefix = "Items/";
+    public const string PLACEHOLDER = "Null";
 
     private static readonly ConcurrentDictionary<(ShopType Kind, string Name), Lazy<Sprite>> painted = new();
+    private static readonly Lazy<Sprite[]> kindIcons = new(() => [.. Enum.GetValues<ShopType>().Select(KindIconArt.Paint)]);
+    private static readonly Lazy<Sprite> placeholder = new(() => ItemMarkArt.Placeholder(PLACEHOLDER));
+    private static readonly Lazy<Sprite> question = new(() => ItemMarkArt.Question("Question"));
+    private static readonly Lazy<Sprite> padlock = new(() => ItemMarkArt.Padlock("Padlock"));
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Engine, HashSet<string>> reported = new();
+    private static int cataloguePainting;
+
+    /// <summary>The picture of an item without one (named "Null"), tinted by the sub-shop that shows it.</summary>
+    public static Sprite Placeholder => placeholder.Value;
+
+    /// <summary>What a hidden item shows.</summary>
+    public static Sprite Question => question.Value;
+
+    /// <summary>The padlock over a locked item.</summary>
+    public static Sprite Padlock => padlock.Value;
+
+    /// <summary>The icon of a whole kind, for the shop's tabs and the shop button.</summary>
+    public static Sprite KindIcon(ShopType kind) => kindIcons.Value[(int)kind];
+
+    public static bool IsPlaceholder(Sprite? sprite) => sprite is null || sprite.Name == PLACEHOLDER;
+
+    /// <summary>
+    /// The picture of a catalogue item as the shop and the showroom show it; a name the catalogue does not have (or an
+    /// unknown kind) gets the placeholder, logged once per name.
+    /// </summary>
+    public static Sprite ForShop(ShopType shopType, string itemName)
+    {
+        if (ShopPrefManager.AllNames(shopType).Contains(itemName))
+            return For(shopType, itemName);
+        if (Engine.HasCurrent && reported.GetOrCreateValue(Engine.Current).Add(shopType + "/" + itemName))
+            Log.Message("No shop picture for " + shopType + " " + itemName + ": the placeholder is shown");
+        return Placeholder;
+    }
+
+    /// <summary>Paints every catalogue item's picture on a worker thread, once per process, for the shop's grid.</summary>
+    public static void PaintCatalogueAhead()
+    {
+        if (Interlocked.Exchange(ref cataloguePainting, 1) == 0)
+            PaintAhead(Enum.GetValues<ShopType>().SelectMany(kind => ShopPrefManager.AllNames(kind).Select(name => (kind, name))));
+    }
 
     /// <summary>The item's picture; a name the catalogue does not know still gets a picture of its kind.</summary>
     public static Sprite For(ShopType shopType, string itemName) =>

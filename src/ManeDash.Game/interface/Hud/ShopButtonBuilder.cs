@@ -1,5 +1,4 @@
 using System.Numerics;
-using ManeDash.Game.Rewards.Chests;
 using ManeDash.Game.Interface.Art;
 using ManeDash.Game.Interface.Localization;
 using ManeDash.Game.Shop;
@@ -18,7 +17,7 @@ public static class ShopButtonBuilder
     {
         var button = UiParts.RaisedButton(area, SHOP_BUTTON, P.Violet, UiParts.Centre, new Vector2(200f, 200f), Vector2.Zero, manager.ShopButton);
         var icon = UiParts.Picture(button.Transform, "Icon", null, UiParts.Centre, new Vector2(140f, 140f), new Vector2(0f, 18f));
-        icon.Sprite = PrizeArt.Character(nameof(ShopType.Player));
+        icon.Sprite = ItemArt.KindIcon(ShopType.Player);
         icon.PreserveAspect = true;
         UiParts.Localized(button.Transform, "Label", TextName.SHOP, 40, Color.White, UiParts.Bottom, new Vector2(190f, 56f), new Vector2(0f, 30f), depth: 3f);
         var badge = UiParts.Picture(button.Transform, "Badge", InterfaceSprites.Badge, new Vector2(1f, 1f), new Vector2(76f, 76f), new Vector2(-10f, -10f));

@@ -1,44 +1,32 @@
 using System.Numerics;
-using ManeDash.Game.Interface.Art;
 using ManeDash.Game.Shop;
 using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.UI.Sprites;
 using P = ManeDash.Game.Interface.Art.InterfacePalette;
 
-namespace ManeDash.Game.Rewards.Chests;
+namespace ManeDash.Game.Interface.Art;
 
 /// <summary>
-/// The best prize of the chest panel, one picture per shop kind: a bottle of hair colour, a new character, an
-/// accessory (a crown), and a new hair style (a flowing lock). Drawn on a dark ink outline like the rest of the
-/// interface.
+/// The icon of a whole shop kind, where the kind rather than one item is meant (the shop's tabs, the start screen's
+/// shop button): a bottle of hair colour, a character, a crown, a flowing lock. Kept by <see cref="ItemArt.KindIcon"/>.
 /// </summary>
-public static class PrizeArt
+public static class KindIconArt
 {
-    public const int Size = 220;
-
-    // Painting the four takes about 100 ms; every level load builds the chest panel, so they are painted once, side by side.
-    private static readonly Lazy<Sprite[]> Painted = new(() =>
+    public static Sprite Paint(ShopType kind) => kind switch
     {
-        var painters = new Func<Sprite>[]
-        {
-            () => HairColour(nameof(ShopType.Hair)), () => Character(nameof(ShopType.Player)),
-            () => Crown(nameof(ShopType.Accessory)), () => Lock(nameof(ShopType.HairStyle)),
-        };
-        var sprites = new Sprite[painters.Length];
-        Parallel.For(0, painters.Length, i => sprites[i] = painters[i]());
-        return sprites;
-    }, LazyThreadSafetyMode.ExecutionAndPublication);
+        ShopType.Hair => HairColour(nameof(ShopType.Hair)),
+        ShopType.Player => Character(nameof(ShopType.Player)),
+        ShopType.Accessory => Crown(nameof(ShopType.Accessory)),
+        _ => Lock(nameof(ShopType.HairStyle)),
+    };
 
-    /// <summary>The pictures indexed by <see cref="ShopType"/>, painted once per process (a new array each call).</summary>
-    public static Sprite[] ByKind() => [.. Painted.Value];
-
-    public static Sprite HairColour(string name)
+    private static Sprite HairColour(string name)
     {
-        var c = new PixelCanvas(Size, Size);
+        var c = new PixelCanvas(ItemArt.Size, ItemArt.Size);
         Shape bottle = RoundedRectShape.FromBox(48f, 70f, 124f, 136f, 34f).Union(RoundedRectShape.FromBox(84f, 40f, 52f, 44f, 10f));
         Shape cap = RoundedRectShape.FromBox(76f, 12f, 68f, 36f, 12f);
         var all = bottle.Union(cap);
-        Drop(c, all);
+        ItemArt.Drop(c, all);
         c.Stroke(all, 12f, P.Ink);
         c.Fill(bottle, new LinearGradientPaint(new Vector2(0f, 70f), new Vector2(0f, 206f), P.Rose, P.Violet));
         c.Fill(cap, new LinearGradientPaint(new Vector2(0f, 12f), new Vector2(0f, 48f), P.Lighten(P.Sun, 0.3f), P.GoldDark));
@@ -51,14 +39,14 @@ public static class PrizeArt
         return c.ToSprite(name);
     }
 
-    public static Sprite Character(string name)
+    private static Sprite Character(string name)
     {
-        var c = new PixelCanvas(Size, Size);
+        var c = new PixelCanvas(ItemArt.Size, ItemArt.Size);
         Shape shoulders = RoundedRectShape.FromBox(38f, 146f, 144f, 90f, 52f);
         Shape head = new CircleShape(new Vector2(110f, 96f), 48f);
         Shape hair = new CircleShape(new Vector2(110f, 84f), 56f).Union(RoundedRectShape.FromBox(54f, 84f, 112f, 96f, 30f));
         var all = shoulders.Union(hair);
-        Drop(c, all);
+        ItemArt.Drop(c, all);
         c.Stroke(all, 12f, P.Ink);
         c.Fill(hair, new LinearGradientPaint(new Vector2(0f, 28f), new Vector2(0f, 180f), P.Lighten(P.Wood, 0.25f), P.WoodDark));
         c.Fill(shoulders, new LinearGradientPaint(new Vector2(0f, 146f), new Vector2(0f, 220f), P.Pink, P.Darken(P.Pink, 0.25f)));
@@ -72,13 +60,13 @@ public static class PrizeArt
         return c.ToSprite(name);
     }
 
-    public static Sprite Crown(string name)
+    private static Sprite Crown(string name)
     {
-        var c = new PixelCanvas(Size, Size);
+        var c = new PixelCanvas(ItemArt.Size, ItemArt.Size);
         Shape crown = new PolygonShape([new(30f, 70f), new(72f, 116f), new(110f, 46f), new(148f, 116f), new(190f, 70f), new(176f, 170f), new(44f, 170f)]);
         Shape band = RoundedRectShape.FromBox(40f, 160f, 140f, 34f, 10f);
         var all = crown.Union(band);
-        Drop(c, all);
+        ItemArt.Drop(c, all);
         c.Stroke(all, 12f, P.Ink);
         c.Fill(crown, new LinearGradientPaint(new Vector2(0f, 46f), new Vector2(0f, 170f), P.Lighten(P.Gold, 0.35f), P.GoldDark));
         c.Fill(band, new LinearGradientPaint(new Vector2(0f, 160f), new Vector2(0f, 194f), P.Gold, P.Darken(P.GoldDark, 0.2f)));
@@ -91,15 +79,15 @@ public static class PrizeArt
         return c.ToSprite(name);
     }
 
-    public static Sprite Lock(string name)
+    private static Sprite Lock(string name)
     {
-        var c = new PixelCanvas(Size, Size);
+        var c = new PixelCanvas(ItemArt.Size, ItemArt.Size);
         // An S of overlapping discs reads as a flowing lock of hair.
         Shape curl = new CircleShape(new Vector2(110f, 40f), 26f);
         var centres = new[] { new Vector2(86f, 66f), new Vector2(76f, 96f), new Vector2(92f, 124f), new Vector2(124f, 142f), new Vector2(138f, 170f), new Vector2(122f, 196f) };
         for (int i = 0; i < centres.Length; i++)
             curl = curl.Union(new CircleShape(centres[i], 28f - i * 2.5f));
-        Drop(c, curl);
+        ItemArt.Drop(c, curl);
         c.Stroke(curl, 12f, P.Ink);
         c.Fill(curl, new LinearGradientPaint(new Vector2(0f, 14f), new Vector2(0f, 210f), P.Sun, P.Orange));
         for (int i = 0; i < centres.Length - 1; i++)
@@ -107,7 +95,4 @@ public static class PrizeArt
         GemArt.Twinkle(c, new Vector2(168f, 60f), 16f);
         return c.ToSprite(name);
     }
-
-    private static void Drop(PixelCanvas c, Shape outline) =>
-        c.Fill(new ShiftedShape(outline, new Vector2(0f, 8f)), Color.Black.WithAlpha(0.3f), softness: 8f);
 }
