@@ -8,6 +8,7 @@ using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.Rendering;
 using ManeDash.Platform.Scene;
+using ManeDash.Samples.ContactSheet;
 
 namespace ManeDash.RenderBench;
 

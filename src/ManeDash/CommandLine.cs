@@ -10,7 +10,7 @@ internal static class CommandLine
 {
     public const string Usage =
         "usage: ManeDash [--headless] [--frames N | --seconds S [--uncapped]] [--seed N] [--data-dir DIR] [--window WxH] [--fullscreen]\n" +
-        "                [--quality auto|low|medium|high] [--screenshot FILE] [--contact-sheet S] [--autoplay [--levels N]]\n" +
+        "                [--quality auto|low|medium|high] [--screenshot FILE] [--autoplay [--levels N]]\n" +
         "                [--remote-config PATH|URL] [--language NAME] [--ads available|unavailable|skip|fail] [--store ask|confirm|cancel|fail]\n" +
         "                [--no-analytics] [--input-script FILE] [--fuzz SEED [--levels N]] [--verbose] [--log-dir DIR] [--help] [--version]";
 
@@ -27,7 +27,6 @@ internal static class CommandLine
         "  --fullscreen       start in fullscreen (F11 toggles)\n" +
         "  --quality Q        the picture's quality: low, medium or high; auto (default) chooses by measuring the first frames\n" +
         "  --screenshot FILE  save a PNG of the last frame (with --frames N or --seconds S)\n" +
-        "  --contact-sheet S  lay out the wardrobe: characters, styles, colours or accessories\n" +
         "  --autoplay         the bot plays: it starts the level, steers with drags and holds at the finish\n" +
         "  --levels N         with --autoplay, play N levels in a row and stop when they are done (unless --frames or --seconds says when)\n" +
         "  --remote-config P  remote configuration from a JSON file or an http(s) address (default: remote-config.json in the data folder)\n" +
@@ -68,13 +67,6 @@ internal static class CommandLine
                 case "--version": o.Version = true; break;
                 case "--headless": o.Headless = true; break;
                 case "--verbose": o.Verbose = true; break;
-                case "--contact-sheet":
-                    string? sheet = Value();
-                    if (sheet is null || !ManeDash.Game.Runner.Character.ContactSheetScene.Sheets.Contains(sheet))
-                        error = $"{arg} needs one of {string.Join(", ", ManeDash.Game.Runner.Character.ContactSheetScene.Sheets)}";
-                    else
-                        o.ContactSheet = sheet;
-                    break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--levels":
                     error = PositiveInt(arg, Value(), v => o.Levels = v);

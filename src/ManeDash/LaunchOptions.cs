@@ -23,8 +23,6 @@ internal sealed class LaunchOptions
     /// <summary>The quality level asked for (0 low to 2 high); null chooses by measuring.</summary>
     public int? Quality { get; set; }
     public string? Screenshot { get; set; }
-    /// <summary>The wardrobe contact sheet to show instead of the game, or null.</summary>
-    public string? ContactSheet { get; set; }
     public bool Autoplay { get; set; }
     public int? Levels { get; set; }
     public string? RemoteConfig { get; set; }

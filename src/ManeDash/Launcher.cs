@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using ManeDash.Game.Runner.Character;
 using ManeDash.Desktop.Hosting;
 using ManeDash.Game;
 using ManeDash.Game.Bot;
@@ -193,8 +192,6 @@ internal static class Launcher
     /// <summary>Registers the services and scenes of the game and names the one to load, "Main".</summary>
     private static string Configure(Engine engine, LaunchOptions options)
     {
-        if (options.ContactSheet is { } sheet)
-            return ContactSheetScene.Register(engine, sheet);
         GameServices.Register(engine, options);
         GameSetup.Configure(engine);
         return GameSetup.MainScene;

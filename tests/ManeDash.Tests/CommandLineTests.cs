@@ -15,6 +15,7 @@ public class CommandLineTests
     [InlineData("--data-dir", "--data-dir needs a folder")]
     [InlineData("--headless --uncapped", "--uncapped is for a window run")]
     [InlineData("--quality ultra", "--quality needs auto, low, medium or high, got \"ultra\"")]
+    [InlineData("--contact-sheet styles", "unknown option \"--contact-sheet\"")]
     public void BadFlagsGetAClearErrorAndTheUsageLine(string args, string expected)
     {
         var stdout = new StringWriter();

@@ -1,15 +1,18 @@
 using System.Numerics;
+using ManeDash.Game;
 using ManeDash.Game.Flow.Assets;
 using ManeDash.Game.Hair;
 using ManeDash.Game.Hair.Building;
 using ManeDash.Game.Helpers;
+using ManeDash.Game.Runner.Character;
+using ManeDash.Game.Shop;
 using ManeDash.Game.Sprays;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Mathematics;
 using ManeDash.Platform.Rendering;
 using ManeDash.Platform.Scene;
 
-namespace ManeDash.Game.Runner.Character;
+namespace ManeDash.Samples.ContactSheet;
 
 /// <summary>
 /// A scene that lays out the whole wardrobe for a look at once: every character with the default hair, every hair
@@ -20,6 +23,10 @@ public static class ContactSheetScene
 {
     public const string Name = "ContactSheet";
     public static readonly string[] Sheets = ["characters", "styles", "colours", "accessories"];
+    /// <summary>The window the sheets are framed for, wider than the game's portrait one.</summary>
+    public const int Width = 1600, Height = 1000;
+    /// <summary>Drawn at the top quality however slow the machine: a still sheet is for looking at the shading.</summary>
+    public static int Quality => QualitySettings.TopLevel;
 
     /// <summary>Springs that let a still figure's hair hang down its back instead of holding the run's line.</summary>
     public static Platform.SpringBones.SpringBoneParameters Hanging { get; } = new()
@@ -185,11 +192,11 @@ public static class ContactSheetScene
     /// <summary>The 24 shop hair colours in shop order, each as the record the runner would wear.</summary>
     public static List<SprayBase> ColourSprays(MaterialManager materials)
     {
-        var names = Enum.GetNames<Shop.HotHairType>().Concat(Enum.GetNames<Shop.TrendyHairType>()).Concat(Enum.GetNames<Shop.StarHairType>());
+        var names = Enum.GetNames<HotHairType>().Concat(Enum.GetNames<TrendyHairType>()).Concat(Enum.GetNames<StarHairType>());
         var sprays = new List<SprayBase>();
         foreach (var name in names)
         {
-            if (Shop.ShopPrefManager.IsRainbow(name) && RainBowSpray.From(materials.GetRainBowHair(name)) is { } rainbow)
+            if (ShopPrefManager.IsRainbow(name) && RainBowSpray.From(materials.GetRainBowHair(name)) is { } rainbow)
                 sprays.Add(rainbow);
             else if (materials.GetGameGradientHairMaterial(name) is { hairMat: not null } entry)
                 sprays.Add(new GradientSpray { gradientMaterial = entry.hairMat, gradientHeadMaterial = entry.characterHeadMat });
