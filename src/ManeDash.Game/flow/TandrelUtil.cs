@@ -150,6 +150,15 @@ public static class TandrelUtil
     public static string WON_CHARACTER_TEXT => Text(t => t.WON_CHARACTER_TEXT);
     public static string WON_ACCESSORY_TEXT => Text(t => t.WON_ACCESSORY_TEXT);
     public static string WON_HAIR_STYLE_TEXT => Text(t => t.WON_HAIR_STYLE_TEXT);
+    public static string REVIEW_TITLE_TEXT => Text(t => t.REVIEW_TITLE_TEXT);
+    public static string REVIEW_BODY_TEXT => Text(t => t.REVIEW_BODY_TEXT);
+    public static string REVIEW_RATE_TEXT => Text(t => t.REVIEW_RATE_TEXT);
+    public static string REVIEW_LATER_TEXT => Text(t => t.REVIEW_LATER_TEXT);
+    public static string REVIEW_NEVER_TEXT => Text(t => t.REVIEW_NEVER_TEXT);
+    public static string NO_AD_SHEET_TITLE_TEXT => Text(t => t.NO_AD_SHEET_TITLE_TEXT);
+    public static string NO_AD_SHEET_BODY_TEXT => Text(t => t.NO_AD_SHEET_BODY_TEXT);
+    public static string NO_AD_SHEET_CANCEL_TEXT => Text(t => t.NO_AD_SHEET_CANCEL_TEXT);
+    public static string NO_AD_SHEET_BUY_TEXT => Text(t => t.NO_AD_SHEET_BUY_TEXT);
     public static string[] VISUAL_FEEDBACK_TEXTS => ActiveLanguage?.VISUAL_FEEDBACK_TEXTS ?? [];
 
     // Before the scene's language initializer exists there is no table, and so nothing to show.

@@ -83,6 +83,15 @@ public class LocalizationBase
     public string FAIL_REASON_HAIR_TEXT = "";
     public string FAIL_REASON_FELL_TEXT = "";
     public string FAIL_REASON_HIT_TEXT = "";
+    public string REVIEW_TITLE_TEXT = "";
+    public string REVIEW_BODY_TEXT = "";
+    public string REVIEW_RATE_TEXT = "";
+    public string REVIEW_LATER_TEXT = "";
+    public string REVIEW_NEVER_TEXT = "";
+    public string NO_AD_SHEET_TITLE_TEXT = "";
+    public string NO_AD_SHEET_BODY_TEXT = "";
+    public string NO_AD_SHEET_CANCEL_TEXT = "";
+    public string NO_AD_SHEET_BUY_TEXT = "";
     public string[] VISUAL_FEEDBACK_TEXTS = [];
 
     /// <summary>The key a label of this kind shows; the empty text for a value outside the enumeration.</summary>

@@ -66,7 +66,8 @@ public static class SettingsBuilder
         var card = UiParts.Picture(menu, "Card", InterfaceSprites.Card, UiParts.Centre, new Vector2(940f, 1420f), new Vector2(0f, 20f), Color.White,
             sliced: true, raycast: true);
         var c = card.Transform;
-        UiParts.Localized(c, "Title", TextName.SETTINGS_TEXT, 84, P.Ink, UiParts.Top, new Vector2(700f, 110f), new Vector2(0f, -95f), depth: 0f);
+        // Narrow enough to keep a long title (German) clear of the close button in the corner.
+        UiParts.Localized(c, "Title", TextName.SETTINGS_TEXT, 84, P.Ink, UiParts.Top, new Vector2(600f, 110f), new Vector2(0f, -95f), depth: 0f);
         var close = UiParts.RaisedButton(c, "Close", P.Red, new Vector2(1f, 1f), new Vector2(110f, 110f), new Vector2(-40f, -40f), controller.ClosePopUpButton);
         close.Transform.Rect().Pivot = new Vector2(1f, 1f);
         UiParts.Label(close.Transform, "X", "X", 56, Color.White, UiParts.Centre, new Vector2(100f, 100f), new Vector2(0f, 6f));
@@ -128,7 +129,8 @@ public static class SettingsBuilder
 
     private static void RowLabel(Transform card, string name, TextName label, float y)
     {
-        var text = UiParts.Localized(card, name + "Label", label, 46, P.Ink, UiParts.Top, new Vector2(470f, 80f), new Vector2(-190f, y), depth: 0f);
+        // Ends short of the volume rows' minus button, so a long word shrinks instead of running under it.
+        var text = UiParts.Localized(card, name + "Label", label, 46, P.Ink, UiParts.Top, new Vector2(400f, 80f), new Vector2(-225f, y), depth: 0f);
         foreach (var t in text.texts)
             t.Alignment = UiTextAnchor.MiddleLeft;
     }

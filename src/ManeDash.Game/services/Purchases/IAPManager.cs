@@ -152,6 +152,7 @@ public sealed class IAPManager : Behaviour, IStoreListener
             return;
         }
         Log.Message(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Purchasing product asychronously: '{0}'", product.Id));
+        DialogCaptions.HandOver(SceneObject.Engine);
         storeController.InitiatePurchase(product.Id);
     }
 

@@ -29,6 +29,7 @@ public sealed class PlayButton : Behaviour
         var engine = SceneObject.Engine;
         var review = engine.Services.Find<IReviewService>() ?? ReviewDialogService.Register(engine, drawn: engine.Device.Platform != DevicePlatform.Headless);
         review.StorePage = RemoteManager.instance?.RateUsLink_ANDROID ?? TandrelUtil.RATE_LINK_ANDROID;
+        DialogCaptions.HandOver(engine);
 
         ReviewInfo? info = null;
         ReviewErrorCode? requested = null;

@@ -38,6 +38,9 @@ public sealed class LocalStoreService : IPurchaseService
     /// <summary>The purchase sheet on screen, or null.</summary>
     public ServiceDialog? Sheet { get; private set; }
 
+    /// <summary>The purchase sheet's words; the game sets them from the active language.</summary>
+    public PurchaseSheetCaptions Captions { get; set; } = PurchaseSheetCaptions.English;
+
     public static LocalStoreService Register(Engine engine, StoreBehaviour behaviour)
     {
         var service = new LocalStoreService(engine, behaviour);
@@ -89,10 +92,10 @@ public sealed class LocalStoreService : IPurchaseService
                 Post(() => listener.OnPurchaseFailed(product, "PaymentDeclined"));
                 break;
             default:
-                Sheet = ServiceDialog.Show(engine, "PurchaseSheet", "Remove ads",
-                    "Mane Dash without interstitials and banners, for good. Rewarded videos stay.",
-                    ("Cancel", false, () => listener.OnPurchaseFailed(product, "UserCancelled")),
-                    ("Buy", true, () => Complete(product)));
+                var words = Captions;
+                Sheet = ServiceDialog.Show(engine, "PurchaseSheet", words.Title, words.Body,
+                    (words.Cancel, false, () => listener.OnPurchaseFailed(product, "UserCancelled")),
+                    (words.Buy, true, () => Complete(product)));
                 break;
         }
     }

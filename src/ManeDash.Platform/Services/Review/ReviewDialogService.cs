@@ -27,6 +27,9 @@ public sealed class ReviewDialogService : IReviewService
 
     public string? StorePage { get; set; }
 
+    /// <summary>The prompt's words; the game sets them from the active language.</summary>
+    public ReviewCaptions Captions { get; set; } = ReviewCaptions.English;
+
     /// <summary>Answers for the player when nothing is drawn.</summary>
     public ReviewAnswer? AutoAnswer { get; set; }
 
@@ -67,11 +70,11 @@ public sealed class ReviewDialogService : IReviewService
             Shown++;
             if (drawn)
             {
-                Dialog = ServiceDialog.Show(engine, "ReviewPrompt", "Enjoying Mane Dash?",
-                    "A few stars on the store help a lot.",
-                    ("Rate", true, () => Answer(ReviewAnswer.Rate, info)),
-                    ("Later", false, () => Answer(ReviewAnswer.Later, info)),
-                    ("Never", false, () => Answer(ReviewAnswer.Never, info)));
+                var words = Captions;
+                Dialog = ServiceDialog.Show(engine, "ReviewPrompt", words.Title, words.Body,
+                    (words.Rate, true, () => Answer(ReviewAnswer.Rate, info)),
+                    (words.Later, false, () => Answer(ReviewAnswer.Later, info)),
+                    (words.Never, false, () => Answer(ReviewAnswer.Never, info)));
             }
             else if (AutoAnswer is ReviewAnswer answer)
                 Answer(answer, info);

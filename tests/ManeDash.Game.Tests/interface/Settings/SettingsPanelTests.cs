@@ -102,6 +102,33 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.Equal("EINSTELLUNGEN", s.Find("Title").GetComponent<Text>()!.Content);
     }
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Turkish")]
+    public void NoLabelOfTheCardRunsIntoAButtonBesideIt(string language)
+    {
+        var s = Launch();
+        ManeDash.Game.Interface.Localization.LanguageInitializer.instance!.UpdateDebugLanguage(language);
+        s.Tap(s.Find("SettingsButton"));
+        var card = s.Find("SettingMenu").Transform.Find("Card")!;
+        var buttons = card.SceneObject.GetComponentsInChildren<Button>().Select(b => b.Transform).ToList();
+        var labels = card.SceneObject.GetComponentsInChildren<Text>().Where(t => t.Content.Length > 0).ToList();
+        Assert.Contains(labels, l => l.SceneObject.Name == "MusicVolumeLabel");
+
+        // A best-fit label stays inside its box, so a box clear of the buttons keeps a long word off them.
+        var clashes = (from label in labels
+                       from button in buttons
+                       where !label.Transform.IsChildOf(button)
+                       let overlap = label.Transform.Rect().ScreenRect.Intersect(button.Rect().ScreenRect)
+                       where overlap.Width > 0.5f && overlap.Height > 0.5f
+                       select $"{label.SceneObject.Name} \"{label.Content}\" over {button.SceneObject.Name}").Distinct().ToList();
+        Assert.True(clashes.Count == 0, string.Join(", ", clashes));
+        var overflowing = labels.Where(l => l.PreferredWidth * l.ResolvedFontSize / l.FontSize > l.Transform.Rect().Rect.Width + 0.5f)
+            .Select(l => $"{l.SceneObject.Name} \"{l.Content}\"").ToList();
+        Assert.True(overflowing.Count == 0, string.Join(", ", overflowing));
+    }
+
     [Fact]
     public void RestartReloadsTheLevelStraightIntoTheRunAndExitBackToTheStartScreen()
     {

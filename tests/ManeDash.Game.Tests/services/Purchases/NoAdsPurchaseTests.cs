@@ -138,6 +138,29 @@ public sealed class NoAdsPurchaseTests : IDisposable
         Assert.True(Purchased(s));
     }
 
+    [Theory]
+    [InlineData("German")]
+    [InlineData("Chinese")]
+    [InlineData("Arabic")]
+    public void ThePurchaseSheetSpeaksThePlayersLanguageAndItsBuyStillCompletes(string language)
+    {
+        var s = new PlayerSession(StoreBehaviour.Ask, remote: PlayerSession.NoAdsButtonOn,
+            services: e => e.Services.Register(new ManeDash.Game.Interface.Localization.LanguageSettings(language)));
+        sessions.Add(s);
+        var table = ManeDash.Game.Interface.Localization.LanguageTables.All.Single(t => t.Name == language);
+
+        s.Tap(s.Find("NoADButton"));
+        var sheet = s.Store.Sheet!;
+        var shown = sheet.Root.GetComponentsInChildren<Text>().Select(t => t.Content).ToList();
+        Assert.Contains(table.NO_AD_SHEET_TITLE_TEXT, shown);
+        Assert.Contains(table.NO_AD_SHEET_BODY_TEXT.Replace(';', '\n'), shown);
+        Assert.DoesNotContain("Remove ads", shown);
+        Assert.NotNull(sheet.Find(table.NO_AD_SHEET_CANCEL_TEXT));
+
+        s.Tap(sheet.Find(table.NO_AD_SHEET_BUY_TEXT)!.SceneObject);
+        Assert.True(Purchased(s));
+    }
+
     public static TheoryData<string> Forgeries => new()
     {
         "copied",

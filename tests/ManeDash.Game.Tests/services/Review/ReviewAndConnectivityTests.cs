@@ -44,6 +44,31 @@ public sealed class ReviewAndConnectivityTests : IDisposable
         Assert.Equal(shown, review.Shown);
     }
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Turkish")]
+    [InlineData("Chinese")]
+    public void TheDrawnPromptSpeaksThePlayersLanguage(string language)
+    {
+        ReviewDialogService? review = null;
+        var s = new PlayerSession(prefs: p => p.SetInt("Level", 3), services: e =>
+        {
+            e.Services.Register(new ManeDash.Game.Interface.Localization.LanguageSettings(language));
+            review = ReviewDialogService.Register(e, drawn: true);
+        });
+        sessions.Add(s);
+        s.Host.Until(() => review!.Dialog is { IsAlive: true }, 3);
+        var table = ManeDash.Game.Interface.Localization.LanguageTables.All.Single(t => t.Name == language);
+
+        var dialog = review!.Dialog!;
+        var shown = dialog.Root.GetComponentsInChildren<ManeDash.Platform.UI.Text>().Select(t => t.Content).ToList();
+        Assert.Contains(table.REVIEW_TITLE_TEXT, shown);
+        Assert.Contains(table.REVIEW_BODY_TEXT, shown);
+        Assert.Equal([table.REVIEW_RATE_TEXT, table.REVIEW_LATER_TEXT, table.REVIEW_NEVER_TEXT], dialog.Buttons.Select(b => b.Name));
+        if (language != "English")
+            Assert.DoesNotContain("Enjoying Mane Dash?", shown);
+    }
+
     [Fact]
     public void RateOpensTheStorePageAndIsNotAskedAgain()
     {
