@@ -35,7 +35,7 @@ public sealed class MoneyParticle : Singleton<MoneyParticle>
     public const float TICK_PITCH = 1.6f;
 
     /// <summary>
-    /// The flight's bends, as the design gives them, are in the units of a camera-space canvas about twelve units
+    /// The flight's bends, as authored, are in the units of a camera-space canvas about twelve units
     /// tall; one of those is this many canvas units here.
     /// </summary>
     public const float PATH_UNIT = 240f;
