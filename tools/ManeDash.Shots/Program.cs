@@ -12,12 +12,13 @@ using ManeDash.Platform.Scene;
 using ManeDash.Platform.Storage;
 
 // Pictures of the real game at a chosen hair length, for judging the framing by eye (run under xvfb-run):
-//   dotnet run --project tools/ManeDash.Shots -- --hair N [--finish] [--seconds S] [--level L] --out FILE.png
+//   dotnet run --project tools/ManeDash.Shots -- --hair N [--finish] [--seconds S] [--level L] [--style NAME] --out FILE.png
 var culture = CultureInfo.InvariantCulture;
 int hair = 0, level = 1;
 double seconds = 2.5;
 bool finish = false;
 string output = "shot.png";
+string? style = null;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -27,12 +28,15 @@ for (int i = 0; i < args.Length; i++)
         case "--seconds": seconds = double.Parse(args[++i], culture); break;
         case "--finish": finish = true; break;
         case "--out": output = args[++i]; break;
+        case "--style": style = args[++i]; break;
     }
 }
 
 string data = Path.Combine(Path.GetTempPath(), "manedash-shots", Guid.NewGuid().ToString("N"));
 var store = new MemoryStore();
 store.SetInt(TandrelUtil.PKEY_LEVEL, level);
+if (style is not null)
+    store.SetString(nameof(ManeDash.Game.Shop.ShopType.HairStyle), style);
 var finger = new LiveInput();
 var middle = new Vector2(270f, 400f);
 int frame = 0;

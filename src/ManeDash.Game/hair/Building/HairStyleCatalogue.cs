@@ -5,13 +5,13 @@ namespace ManeDash.Game.Hair.Building;
 
 /// <summary>
 /// The six hair styles of the shop. Every style has <see cref="StrandLayout.Count"/> strands, so a change of style
-/// carries every strand's length over. Strands are thin beside the head and taper to fine tips, so the head and the
-/// body show between them from the camera behind the runner.
+/// carries every strand's length over. Strands are full at the root and taper to fine tips, so together they read as
+/// one mass of hair; they fall close together down the spine, so the body shows on both sides of it.
 /// </summary>
 public static class HairStyleCatalogue
 {
-    public const float RootRadius = 0.045f;
-    public const float TipRadius = 0.012f;
+    public const float RootRadius = 0.06f;
+    public const float TipRadius = 0.014f;
 
     public static HairStyleDesign Straight { get; } =
         new("StraightHair", HairStyleType.Straigth, HairStyle.Straight, StrandLayout.Roots, RootRadius, TipRadius);

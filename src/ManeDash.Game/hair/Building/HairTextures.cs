@@ -5,7 +5,8 @@ namespace ManeDash.Game.Hair.Building;
 
 /// <summary>
 /// The hair textures, drawn in code. Texture u runs round a strand and v along it, 0.05 per bone, so a texture 1 high
-/// spans 20 bones. Fine lighter and darker lines round the strand read as fibres running down it.
+/// spans 20 bones. Fine lighter and darker lines round the strand read as fibres running down it, and a soft sheen on
+/// two opposite sides runs the length of the strand, so it reads glossy whichever way the tube has turned.
 /// </summary>
 public static class HairTextures
 {
@@ -19,7 +20,7 @@ public static class HairTextures
     public static Texture2D Streaks()
     {
         var t = new Texture2D(Width, 4, "HairStreaks") { Wrap = TextureWrap.Repeat };
-        t.Fill((x, _) => (Color.White * Fibre(x)) with { A = 1f });
+        t.Fill((x, _) => Shine(Color.White * Fibre(x), x));
         return t;
     }
 
@@ -31,7 +32,7 @@ public static class HairTextures
         {
             float v = y / (GradientHeight - 1f);
             var c = v < 0.5f ? Color.Lerp(root, middle, Smooth(v * 2f)) : Color.Lerp(middle, tip, Smooth(v * 2f - 1f));
-            return (c * Fibre(x)) with { A = 1f };
+            return Shine(c * Fibre(x), x);
         });
         return t;
     }
@@ -50,6 +51,15 @@ public static class HairTextures
     {
         float u = x / (float)Width;
         return 0.87f + 0.07f * MathF.Sin(2f * MathF.PI * 5f * u) + 0.06f * MathF.Sin(2f * MathF.PI * 11f * u + 1.3f);
+    }
+
+    /// <summary>The fibres' colour lightened towards white on the sheen, at a quarter and three quarters round.</summary>
+    private static Color Shine(Color fibre, int x)
+    {
+        float u = x / (float)Width;
+        float near = MathF.Min(MathF.Abs(u - 0.25f), MathF.Abs(u - 0.75f));
+        float sheen = 0.3f * MathF.Exp(-near * near / (2f * 0.06f * 0.06f));
+        return Color.Lerp(fibre, Color.White, sheen) with { A = 1f };
     }
 
     private static float Smooth(float t) => t * t * (3f - 2f * t);
