@@ -17,7 +17,7 @@ internal static class LevelRecipes
     [
         Level(1, "line zigzag scissors arc slide line key scissors item drop line"),
         Level(2, "line scissors zigzag slide arc key drop grid pair line item scissors zigzag"),
-        Level(3, "line pit-side zigzag scissors arc key slide pit-centre grid item popper line"),
+        Level(3, "line zigzag zigzag pit-side scissors arc key slide pit-centre grid item popper line"),
         Level(4, "line slide zigzag:gradient bend-right arc pair key grid spinbar line item scissors2 arc"),
         Level(5, "line pit-side zigzag hammer arc key pendulum grid pit-slalom line item drop zigzag riser"),
         Level(6, "line sidle zigzag bend-left arc:own turnstile key grid popper line item hammers pit-twin arc slide"),
