@@ -97,7 +97,7 @@ public static class WindowHost
                     app.SetFocused(focused);
                 }
                 input.Update(dt);
-                if (Raylib.IsKeyPressed(KeyboardKey.Escape) || (input.Gamepad >= 0 && Raylib.IsGamepadButtonPressed(input.Gamepad, GamepadButton.MiddleRight)))
+                if (input.KeyPressed(KeyboardKey.Escape) || (input.Gamepad >= 0 && Raylib.IsGamepadButtonPressed(input.Gamepad, GamepadButton.MiddleRight)))
                     app.Back();
                 int width = Raylib.GetScreenWidth();
                 int height = Raylib.GetScreenHeight();
@@ -106,7 +106,7 @@ public static class WindowHost
                 engine.Tick(dt);
                 long t1 = Stopwatch.GetTimestamp();
 
-                if (Raylib.IsKeyPressed(KeyboardKey.F11))
+                if (input.KeyPressed(KeyboardKey.F11))
                 {
                     Raylib.ToggleBorderlessWindowed();
                     fullscreen = !fullscreen;
@@ -123,7 +123,7 @@ public static class WindowHost
                 frames++;
                 bool done = (settings.Frames is int f && frames >= f) || (settings.Seconds is double s && engine.Time.UnscaledTime >= s)
                     || settings.StopWhen?.Invoke() == true;
-                if (Raylib.IsKeyPressed(KeyboardKey.F12))
+                if (input.KeyPressed(KeyboardKey.F12))
                     SaveScreenshot(ScreenCapture.NextPath(engine.Data?.Root ?? Directory.GetCurrentDirectory()), log);
                 if (done && settings.Screenshot is not null)
                     SaveScreenshot(settings.Screenshot, log);

@@ -19,6 +19,7 @@ public sealed class DesktopInput : IDisposable
     private readonly SyntheticPointer synthetic = new();
     private readonly List<RawTouch> touches = [];
     private readonly X11ButtonWatch? buttons = X11ButtonWatch.TryOpen();
+    private readonly KeyPresses keys = new();
     private bool wasDown;
 
     public DesktopInput(LiveInput live) => this.live = live;
@@ -26,8 +27,15 @@ public sealed class DesktopInput : IDisposable
     /// <summary>The gamepad in use, or −1.</summary>
     public int Gamepad { get; private set; } = -1;
 
+    /// <summary>True on the frame after <paramref name="key"/> went down, even when it is already up again.</summary>
+    public bool KeyPressed(KeyboardKey key) => keys.WasPressed((int)key);
+
     public void Update(float dt)
     {
+        // raylib's key queue keeps every press of the last poll; its key state keeps only where a key ended up.
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            keys.Press(key);
+        keys.BeginFrame();
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
         Gamepad = FindGamepad();

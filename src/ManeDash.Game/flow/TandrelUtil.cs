@@ -155,6 +155,7 @@ public static class TandrelUtil
     public static string REVIEW_RATE_TEXT => Text(t => t.REVIEW_RATE_TEXT);
     public static string REVIEW_LATER_TEXT => Text(t => t.REVIEW_LATER_TEXT);
     public static string REVIEW_NEVER_TEXT => Text(t => t.REVIEW_NEVER_TEXT);
+    public static string STORE_PAGE_FAILED_TEXT => Text(t => t.STORE_PAGE_FAILED_TEXT);
     public static string NO_AD_SHEET_TITLE_TEXT => Text(t => t.NO_AD_SHEET_TITLE_TEXT);
     public static string NO_AD_SHEET_BODY_TEXT => Text(t => t.NO_AD_SHEET_BODY_TEXT);
     public static string NO_AD_SHEET_CANCEL_TEXT => Text(t => t.NO_AD_SHEET_CANCEL_TEXT);

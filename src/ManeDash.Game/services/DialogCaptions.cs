@@ -1,4 +1,5 @@
 using ManeDash.Game.Flow;
+using ManeDash.Game.Services.Review;
 using ManeDash.Platform.Hosting;
 using ManeDash.Platform.Services.Purchases;
 using ManeDash.Platform.Services.Review;
@@ -11,11 +12,17 @@ namespace ManeDash.Game.Services;
 /// </summary>
 public static class DialogCaptions
 {
-    /// <summary>Hands the active table's words to the review prompt and the local store, when they are there.</summary>
+    /// <summary>
+    /// Hands the active table's words to the review prompt and the local store, when they are there, and has the prompt's
+    /// Rate show the store page's address when it cannot be opened.
+    /// </summary>
     public static void HandOver(Engine engine)
     {
         if (engine.Services.Find<ReviewDialogService>() is { } review)
+        {
             review.Captions = Review();
+            review.OpenFailed = url => StorePage.ShowUnopened(url);
+        }
         if (engine.Services.Find<LocalStoreService>() is { } store)
             store.Captions = PurchaseSheet();
     }

@@ -88,6 +88,7 @@ public class LocalizationBase
     public string REVIEW_RATE_TEXT = "";
     public string REVIEW_LATER_TEXT = "";
     public string REVIEW_NEVER_TEXT = "";
+    public string STORE_PAGE_FAILED_TEXT = "";
     public string NO_AD_SHEET_TITLE_TEXT = "";
     public string NO_AD_SHEET_BODY_TEXT = "";
     public string NO_AD_SHEET_CANCEL_TEXT = "";

@@ -4,6 +4,7 @@ using ManeDash.Game.Interface.Audio;
 using ManeDash.Game.Services.Analytics;
 using ManeDash.Game.Services.Purchases;
 using ManeDash.Game.Services.Remote;
+using ManeDash.Game.Services.Review;
 using ManeDash.Platform.Audio;
 using ManeDash.Platform.Scene;
 using ManeDash.Platform.Services;
@@ -189,7 +190,7 @@ public sealed class SettingPanelController : Singleton<SettingPanelController>
     public void RateButton()
     {
         string link = RemoteManager.instance?.RateUsLink_ANDROID ?? TandrelUtil.RATE_LINK_ANDROID;
-        SceneObject.Engine.Services.Find<IUrlOpener>()?.Open(link);
+        StorePage.Open(SceneObject.Engine, link);
         fbInit?.ButtonEvent(EventInfoType.rate_us_button);
     }
 

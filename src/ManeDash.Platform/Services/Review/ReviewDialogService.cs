@@ -35,6 +35,9 @@ public sealed class ReviewDialogService : IReviewService
 
     public int Shown { get; private set; }
 
+    /// <summary>Called with the store page when Rate was chosen but the URL opener could not open it.</summary>
+    public Action<string>? OpenFailed { get; set; }
+
     public ServiceDialog? Dialog { get; private set; }
 
     public static ReviewDialogService Register(Engine engine, bool drawn)
@@ -88,7 +91,8 @@ public sealed class ReviewDialogService : IReviewService
         {
             case ReviewAnswer.Rate:
                 engine.Store.SetString(AnswerKey, "rated");
-                engine.Services.Find<IUrlOpener>()?.Open(info.StorePage);
+                if (engine.Services.Find<IUrlOpener>()?.Open(info.StorePage) != true)
+                    OpenFailed?.Invoke(info.StorePage);
                 break;
             case ReviewAnswer.Never:
                 engine.Store.SetString(AnswerKey, "never");

@@ -27,7 +27,7 @@ public class LanguageTableContentTests
         var table = Assert.Single(LanguageTables.All, t => t.Name == language);
 
         var keys = typeof(LocalizationBase).GetFields().Where(f => f.FieldType == typeof(string)).Select(f => f.Name).ToList();
-        Assert.Equal(84, keys.Count);
+        Assert.Equal(85, keys.Count);
         Assert.All(keys, key => Assert.False(string.IsNullOrWhiteSpace(table.GetText(key)), $"{language} has no {key}"));
         Assert.Equal(Enum.GetValues<VisualFeedbackType>().Length, table.VISUAL_FEEDBACK_TEXTS.Length);
         Assert.All(table.VISUAL_FEEDBACK_TEXTS, word => Assert.False(string.IsNullOrWhiteSpace(word)));
