@@ -48,6 +48,9 @@ public sealed class CameraMovement : Singleton<CameraMovement>
     public static readonly Vector3 SwingMove = new(0.2f, -3.55f, -18f);
     public static readonly Vector3 SwingPitch = new(32f, 0f, 0f);
 
+    /// <summary>The point of the runner the swing keeps in sight half way round: her waist.</summary>
+    public static readonly Vector3 SwingLookHeight = new(0f, 1f, 0f);
+
     public const float ConfettiDelay = 1.5f;
     public const float OverviewDelay = 2.5f;
     public const float VisitPause = 1f;
@@ -80,6 +83,11 @@ public sealed class CameraMovement : Singleton<CameraMovement>
 
     private readonly CameraShake shaking = new();
     private Vector3 appliedShake;
+
+    // The finish swing in progress: the runner it turns round, when it began and the camera's turn at that moment.
+    private Transform? swingRunner;
+    private double swingStart;
+    private Quaternion swingStartLocal;
 
     /// <summary>Euler angles the camera turns towards while following.</summary>
     public Vector3 CurrentCameraRot { get; set; }
@@ -207,12 +215,35 @@ public sealed class CameraMovement : Singleton<CameraMovement>
             parent.Transform.Position += new Vector3(0f, 0f, shift);
         }
         Transform.SetParent(parent.Transform, worldPositionStays: true);
+        swingRunner = runner;
+        swingStart = SceneObject.Engine.Time.UnscaledTime;
+        swingStartLocal = Transform.LocalRotation;
 
         Physics(Transform.DOLocalMove(SwingMove, SwingTime).SetRelative());
         Physics(Transform.DOLocalRotate(SwingPitch, SwingTime));
         Physics(parent.Transform.DORotate(new Vector3(0f, 180f, 0f), SwingTime).SetRelative())
             .OnStart(SwingStarted)
-            .OnComplete(SwingEnded);
+            .OnComplete(() =>
+            {
+                swingRunner = null;
+                SwingEnded();
+            });
+    }
+
+    /// <summary>
+    /// The swing turns round a point short of the runner, so half way round the camera would look past her at the
+    /// side of the track: in the middle of the turn it looks at her instead, easing in and out of the swing's own turn.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (swingRunner is not { } runner || !runner || Transform.Parent is not { } parent)
+            return;
+        float t = Math.Clamp((float)((SceneObject.Engine.Time.UnscaledTime - swingStart) / SwingTime), 0f, 1f);
+        var turn = parent.Rotation * Quaternion.Slerp(swingStartLocal, Rotations.Euler(SwingPitch), t);
+        var toRunner = runner.Position + SwingLookHeight - Transform.Position;
+        if (toRunner.LengthSquared() < 1e-4f)
+            return;
+        Transform.Rotation = Quaternion.Slerp(turn, Rotations.LookRotation(toRunner), MathF.Sin(MathF.PI * t));
     }
 
     /// <summary>The hair has reached <paramref name="platform"/>: the camera climbs towards the platform's height.</summary>
