@@ -61,6 +61,9 @@ public sealed class CameraMovement : Singleton<CameraMovement>
     /// <summary>The lowest the climbing camera goes, above the runner's feet: about her eyes.</summary>
     public const float MinClimbHeight = 1.8f;
 
+    /// <summary>Degrees kept between the runner's feet and the lower edge of the picture while the camera climbs.</summary>
+    public const float ClimbFootRoom = 6f;
+
     public Transform? followObject;
     public Transform? finishFollowTransform;
     public Transform? finishLookAtPoint;
@@ -88,6 +91,9 @@ public sealed class CameraMovement : Singleton<CameraMovement>
     private Transform? swingRunner;
     private double swingStart;
     private Quaternion swingStartLocal;
+
+    // From the climb with the hair until the final pull-back the camera never lifts the runner out of the picture.
+    private bool keepRunnerInView;
 
     /// <summary>Euler angles the camera turns towards while following.</summary>
     public Vector3 CurrentCameraRot { get; set; }
@@ -236,6 +242,8 @@ public sealed class CameraMovement : Singleton<CameraMovement>
     /// </summary>
     protected override void LateUpdate()
     {
+        if (keepRunnerInView)
+            LookDownToRunner();
         if (swingRunner is not { } runner || !runner || Transform.Parent is not { } parent)
             return;
         float t = Math.Clamp((float)((SceneObject.Engine.Time.UnscaledTime - swingStart) / SwingTime), 0f, 1f);
@@ -257,6 +265,7 @@ public sealed class CameraMovement : Singleton<CameraMovement>
             firstGlobalPos = Transform.Position;
             firstPosCatched = true;
             Physics(Transform.DOLocalRotate(Vector3.Zero, 1f));
+            keepRunnerInView = true;
         }
         finishCameraMovement = true;
         // Never below the runner's eyes: a platform low in the column would take the camera under the road.
@@ -330,6 +339,7 @@ public sealed class CameraMovement : Singleton<CameraMovement>
     {
         var (position, euler) = OverviewPose(platform);
         Tagged(Transform.DOMove(position, 2f)).SetEase(Ease.OutSine).SetDelay(delay)
+            .OnStart(() => keepRunnerInView = false)
             .OnComplete(() => LevelEndStep(isWin));
         Tagged(Transform.DORotate(euler, 2f).SetDelay(delay));
     }
@@ -377,6 +387,27 @@ public sealed class CameraMovement : Singleton<CameraMovement>
             CanvasManager.instance?.ChestPanel();
         else
             GameEndPanel.instance?.ActivatePanel(isWin, 0f, false);
+    }
+
+    // The climb levels the camera to look at the platforms; once the runner would drop under the picture's lower
+    // edge it tilts down just enough to keep her feet a little above it.
+    private void LookDownToRunner()
+    {
+        if (PlayerController.instance is not { } player || !player)
+            return;
+        var to = player.Transform.Position - Transform.Position;
+        float flat = MathF.Sqrt(to.X * to.X + to.Z * to.Z);
+        if (flat < 0.5f)
+            return;
+        float fov = GetComponent<Platform.Rendering.Camera>()?.FieldOfView ?? 60f;
+        float below = MathF.Atan2(-to.Y, flat) * Rotations.Rad2Deg;
+        float needed = below - fov * 0.5f + ClimbFootRoom;
+        var forward = Transform.Forward;
+        float pitch = MathF.Asin(Math.Clamp(-forward.Y, -1f, 1f)) * Rotations.Rad2Deg;
+        if (pitch >= needed)
+            return;
+        var yaw = Rotations.LookRotation(forward with { Y = 0f });
+        Transform.Rotation = yaw * Rotations.Euler(new Vector3(needed, 0f, 0f));
     }
 
     private CameraPreset? PresetAt(int index) =>

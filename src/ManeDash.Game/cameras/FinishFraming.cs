@@ -5,7 +5,7 @@ namespace ManeDash.Game.Cameras;
 
 /// <summary>
 /// Where the finish overview looks from: the runner on the podium, the column up to the platform reached and its
-/// number, all inside a portrait screen, seen a little from above so the runner shows over the lowest platform.
+/// number, all inside a portrait screen, seen a little from above and from the side so the runner shows beside the lowest platforms.
 /// </summary>
 public static class FinishFraming
 {
@@ -24,6 +24,12 @@ public static class FinishFraming
     public const float MaxDistance = 40f;
 
     /// <summary>
+    /// Degrees the overview stands round to the pointer's side of the column: the column climbs from just in front
+    /// of the podium, so seen straight on its lowest platforms hide the runner.
+    /// </summary>
+    public const float Yaw = 60f;
+
+    /// <summary>
     /// The pose that keeps the runner's feet at <paramref name="runner"/> and the column's point <paramref name="top"/> in
     /// the picture, seen from the side the camera is on (<paramref name="side"/> +1 from greater z, −1 from smaller z).
     /// </summary>
@@ -35,11 +41,17 @@ public static class FinishFraming
         span = MathF.Max(span, 1f);
         float tanHalf = MathF.Tan(verticalFov * 0.5f * Rotations.Deg2Rad);
         float high = span * 0.5f * Margin / tanHalf;
-        float wide = ColumnWidth * 0.5f / (tanHalf * MathF.Max(aspect, 0.1f));
+        float yaw = Yaw * Rotations.Deg2Rad;
+        // Seen from the side, the column's climb away from the podium also spreads across the picture.
+        float across = ColumnWidth + MathF.Abs(top.Z - runner.Z) * MathF.Sin(yaw);
+        float wide = across * 0.5f / (tanHalf * MathF.Max(aspect, 0.1f));
         float distance = Math.Clamp(MathF.Max(high, wide), MinDistance, MaxDistance);
         var centre = (runner + top) * 0.5f;
         float facing = side >= 0f ? 1f : -1f;
-        var position = centre + new Vector3(0f, MathF.Sin(pitch) * distance, facing * MathF.Cos(pitch) * distance);
-        return (position, new Vector3(Pitch, facing > 0f ? 180f : 0f, 0f));
+        float heading = (facing > 0f ? 180f : 0f) + Yaw;
+        float h = heading * Rotations.Deg2Rad;
+        float flat = MathF.Cos(pitch) * distance;
+        var position = centre + new Vector3(-MathF.Sin(h) * flat, MathF.Sin(pitch) * distance, -MathF.Cos(h) * flat);
+        return (position, new Vector3(Pitch, heading, 0f));
     }
 }
