@@ -64,6 +64,9 @@ public sealed class CameraMovement : Singleton<CameraMovement>
     /// <summary>Degrees kept between the runner's feet and the lower edge of the picture while the camera climbs.</summary>
     public const float ClimbFootRoom = 6f;
 
+    /// <summary>The nearest the climbing and visiting camera comes to the platform it looks at, in metres.</summary>
+    public const float MinPlatformDistance = 9f;
+
     public Transform? followObject;
     public Transform? finishFollowTransform;
     public Transform? finishLookAtPoint;
@@ -272,7 +275,7 @@ public sealed class CameraMovement : Singleton<CameraMovement>
         float height = firstLocalPos.Y + platform.Transform.Position.Y;
         if (PlayerController.instance is { } player && player)
             height = MathF.Max(height, player.Transform.Position.Y + MinClimbHeight);
-        finishFollowOffset = new Vector3(firstGlobalPos.X, height, firstGlobalPos.Z);
+        finishFollowOffset = new Vector3(firstGlobalPos.X, height, InFrontOf(platform, firstGlobalPos.Z));
     }
 
     /// <summary>The final pull-back, once: climbing stops 1.5 s later with the confetti.</summary>
@@ -321,7 +324,7 @@ public sealed class CameraMovement : Singleton<CameraMovement>
             ?? RemoteManager.Service.GetBool(RemoteManager.HIGH_SCORE_CAMERA_ZOOM, true);
         if (zoom && previousBest is not null && previousBest != platform && reached is not { IsHighScoreMultiplier: true })
         {
-            var visit = new Vector3(firstGlobalPos.X + 2f, offsetY, firstGlobalPos.Z - 7f);
+            var visit = new Vector3(firstGlobalPos.X + 2f, offsetY, InFrontOf(previousBest, firstGlobalPos.Z - 7f));
             Tagged(Transform.DOMove(visit, 1f).SetDelay(OverviewDelay))
                 .OnComplete(() => PullBack(isWin, VisitPause, platform));
         }
@@ -342,6 +345,20 @@ public sealed class CameraMovement : Singleton<CameraMovement>
             .OnStart(() => keepRunnerInView = false)
             .OnComplete(() => LevelEndStep(isWin));
         Tagged(Transform.DORotate(euler, 2f).SetDelay(delay));
+    }
+
+    /// <summary>
+    /// <paramref name="z"/>, or nearer the podium side if that would put the camera closer than
+    /// <see cref="MinPlatformDistance"/> to <paramref name="platform"/>: the column climbs towards the camera, and
+    /// from beside it the screen is half platforms.
+    /// </summary>
+    private float InFrontOf(Component platform, float z)
+    {
+        var player = PlayerController.instance;
+        float runnerZ = player is not null && player ? player.Transform.Position.Z : platform.Transform.Position.Z;
+        float side = firstGlobalPos.Z >= runnerZ ? 1f : -1f;
+        float least = platform.Transform.Position.Z + side * MinPlatformDistance;
+        return side > 0f ? MathF.Max(z, least) : MathF.Min(z, least);
     }
 
     /// <summary>The overview's world position and angles for the platform reached.</summary>

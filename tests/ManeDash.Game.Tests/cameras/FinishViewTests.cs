@@ -13,13 +13,17 @@ public sealed class FinishViewTests(ITestOutputHelper output)
 {
     private const double FinishTime = 25;
 
+    /// <summary>Nearer than this a platform fills the screen.</summary>
+    private const float MinDepth = 6f;
+
     [Theory]
     [InlineData(1, 20, -1)]
     [InlineData(3, 20, -1)]
     [InlineData(3, 40, -1)]
-    [InlineData(3, 20, 100)]
-    [InlineData(3, 6, 190)]
-    public void TheRunnerStaysInViewFromTheLineToTheLevelEndCard(int level, int pieces, int best)
+    // With a best score elsewhere in the column the camera visits it first, lower and higher.
+    [InlineData(3, 20, 60)]
+    [InlineData(3, 6, 220)]
+    public void TheRunnerAndTheColumnStayInViewFromTheLineToTheLevelEndCard(int level, int pieces, int best)
     {
         using var game = new MainGame(prefs: s =>
         {
@@ -41,8 +45,8 @@ public sealed class FinishViewTests(ITestOutputHelper output)
         {
             game.Host.Frame();
             swung |= camera.gameFinishFollow;
-            output.WriteLine($"{game.Host.Engine.Time.UnscaledTime:0.00} {game.Host.Engine.Time.TimeScale} cam {camera.Transform.Position} {camera.Transform.EulerAngles} runner {game.Player.Transform.Position} view {lens.WorldToViewportPoint(Body(game))} {game.Host.Engine.Device.ScreenWidth}x{game.Host.Engine.Device.ScreenHeight}");
             AssertInView(lens, Body(game), $"the runner at {game.Host.Engine.Time.UnscaledTime:0.00} s");
+            AssertNotBeside(game, lens, $"the camera at {game.Host.Engine.Time.UnscaledTime:0.00} s");
         }
         Assert.True(swung, "the camera swung round");
         Assert.Equal(GameStatus.GameEndPanel, game.Flow.ActiveStatus);
@@ -55,6 +59,7 @@ public sealed class FinishViewTests(ITestOutputHelper output)
             AssertInView(lens, Body(game), "the runner behind the card");
         }
         AssertNotHidden(game, lens, "the runner behind the card");
+        AssertNotBeside(game, lens, "the camera behind the card");
         var reached = game.Flow.lastFinishMultiplier!;
         AssertInView(lens, Body(game), "the runner behind the card");
         var platform = lens.WorldToViewportPoint(reached.Transform.Position);
@@ -62,6 +67,17 @@ public sealed class FinishViewTests(ITestOutputHelper output)
         output.WriteLine($"level {level}, {pieces} pieces: platform {reached.multiplierIndex} at {platform}, runner at {lens.WorldToViewportPoint(Body(game))}");
         // The column stands in the middle of the picture, not at its edge with the scenery beside it.
         Assert.InRange(platform.X, 0.25f, 0.75f);
+    }
+
+    // The camera never stands next to the column: every platform in the picture is at least a few metres in front of it.
+    private static void AssertNotBeside(MainGame game, Platform.Rendering.Camera lens, string what)
+    {
+        foreach (var platform in game.Finish.finishMultiplierIdentities)
+        {
+            var v = lens.WorldToViewportPoint(platform.Transform.Position);
+            bool shown = v.Z > 0f && v.X is >= 0f and <= 1f && v.Y is >= 0f and <= 1f;
+            Assert.True(!shown || v.Z > MinDepth, $"{what} {v.Z:0.0} m from platform {platform.multiplierIndex} at {v}");
+        }
     }
 
     // No platform of the column stands between the camera and the runner's waist.
@@ -73,7 +89,7 @@ public sealed class FinishViewTests(ITestOutputHelper output)
         {
             if (platform.GetComponent<Collider>() is not { } box)
                 continue;
-            Assert.False(Crosses(from, to, box.Bounds), $"{what} hidden behind platform {platform.multiplierIndex} {box.Bounds} camera {from} runner {to}");
+            Assert.False(Crosses(from, to, box.Bounds), $"{what} hidden behind platform {platform.multiplierIndex}: camera {from}, runner {to}");
         }
     }
 
