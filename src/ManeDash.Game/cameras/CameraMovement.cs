@@ -48,6 +48,9 @@ public sealed class CameraMovement : Singleton<CameraMovement>
     public static readonly Vector3 SwingMove = new(0.2f, -3.55f, -18f);
     public static readonly Vector3 SwingPitch = new(32f, 0f, 0f);
 
+    /// <summary>The point of the runner the swing keeps in sight half way round: her waist.</summary>
+    public static readonly Vector3 SwingLookHeight = new(0f, 1f, 0f);
+
     public const float ConfettiDelay = 1.5f;
     public const float OverviewDelay = 2.5f;
     public const float VisitPause = 1f;
@@ -57,6 +60,12 @@ public sealed class CameraMovement : Singleton<CameraMovement>
 
     /// <summary>The lowest the climbing camera goes, above the runner's feet: about her eyes.</summary>
     public const float MinClimbHeight = 1.8f;
+
+    /// <summary>Degrees kept between the runner's feet and the lower edge of the picture while the camera climbs.</summary>
+    public const float ClimbFootRoom = 6f;
+
+    /// <summary>The nearest the climbing and visiting camera comes to the platform it looks at, in metres.</summary>
+    public const float MinPlatformDistance = 9f;
 
     public Transform? followObject;
     public Transform? finishFollowTransform;
@@ -80,6 +89,14 @@ public sealed class CameraMovement : Singleton<CameraMovement>
 
     private readonly CameraShake shaking = new();
     private Vector3 appliedShake;
+
+    // The finish swing in progress: the runner it turns round, when it began and the camera's turn at that moment.
+    private Transform? swingRunner;
+    private double swingStart;
+    private Quaternion swingStartLocal;
+
+    // From the climb with the hair until the final pull-back the camera never lifts the runner out of the picture.
+    private bool keepRunnerInView;
 
     /// <summary>Euler angles the camera turns towards while following.</summary>
     public Vector3 CurrentCameraRot { get; set; }
@@ -207,12 +224,37 @@ public sealed class CameraMovement : Singleton<CameraMovement>
             parent.Transform.Position += new Vector3(0f, 0f, shift);
         }
         Transform.SetParent(parent.Transform, worldPositionStays: true);
+        swingRunner = runner;
+        swingStart = SceneObject.Engine.Time.UnscaledTime;
+        swingStartLocal = Transform.LocalRotation;
 
         Physics(Transform.DOLocalMove(SwingMove, SwingTime).SetRelative());
         Physics(Transform.DOLocalRotate(SwingPitch, SwingTime));
         Physics(parent.Transform.DORotate(new Vector3(0f, 180f, 0f), SwingTime).SetRelative())
             .OnStart(SwingStarted)
-            .OnComplete(SwingEnded);
+            .OnComplete(() =>
+            {
+                swingRunner = null;
+                SwingEnded();
+            });
+    }
+
+    /// <summary>
+    /// The swing turns round a point short of the runner, so half way round the camera would look past her at the
+    /// side of the track: in the middle of the turn it looks at her instead, easing in and out of the swing's own turn.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (keepRunnerInView)
+            LookDownToRunner();
+        if (swingRunner is not { } runner || !runner || Transform.Parent is not { } parent)
+            return;
+        float t = Math.Clamp((float)((SceneObject.Engine.Time.UnscaledTime - swingStart) / SwingTime), 0f, 1f);
+        var turn = parent.Rotation * Quaternion.Slerp(swingStartLocal, Rotations.Euler(SwingPitch), t);
+        var toRunner = runner.Position + SwingLookHeight - Transform.Position;
+        if (toRunner.LengthSquared() < 1e-4f)
+            return;
+        Transform.Rotation = Quaternion.Slerp(turn, Rotations.LookRotation(toRunner), MathF.Sin(MathF.PI * t));
     }
 
     /// <summary>The hair has reached <paramref name="platform"/>: the camera climbs towards the platform's height.</summary>
@@ -226,13 +268,14 @@ public sealed class CameraMovement : Singleton<CameraMovement>
             firstGlobalPos = Transform.Position;
             firstPosCatched = true;
             Physics(Transform.DOLocalRotate(Vector3.Zero, 1f));
+            keepRunnerInView = true;
         }
         finishCameraMovement = true;
         // Never below the runner's eyes: a platform low in the column would take the camera under the road.
         float height = firstLocalPos.Y + platform.Transform.Position.Y;
         if (PlayerController.instance is { } player && player)
             height = MathF.Max(height, player.Transform.Position.Y + MinClimbHeight);
-        finishFollowOffset = new Vector3(firstGlobalPos.X, height, firstGlobalPos.Z);
+        finishFollowOffset = new Vector3(firstGlobalPos.X, height, InFrontOf(platform, firstGlobalPos.Z));
     }
 
     /// <summary>The final pull-back, once: climbing stops 1.5 s later with the confetti.</summary>
@@ -281,7 +324,7 @@ public sealed class CameraMovement : Singleton<CameraMovement>
             ?? RemoteManager.Service.GetBool(RemoteManager.HIGH_SCORE_CAMERA_ZOOM, true);
         if (zoom && previousBest is not null && previousBest != platform && reached is not { IsHighScoreMultiplier: true })
         {
-            var visit = new Vector3(firstGlobalPos.X + 2f, offsetY, firstGlobalPos.Z - 7f);
+            var visit = new Vector3(firstGlobalPos.X + 2f, offsetY, InFrontOf(previousBest, firstGlobalPos.Z - 7f));
             Tagged(Transform.DOMove(visit, 1f).SetDelay(OverviewDelay))
                 .OnComplete(() => PullBack(isWin, VisitPause, platform));
         }
@@ -299,8 +342,23 @@ public sealed class CameraMovement : Singleton<CameraMovement>
     {
         var (position, euler) = OverviewPose(platform);
         Tagged(Transform.DOMove(position, 2f)).SetEase(Ease.OutSine).SetDelay(delay)
+            .OnStart(() => keepRunnerInView = false)
             .OnComplete(() => LevelEndStep(isWin));
         Tagged(Transform.DORotate(euler, 2f).SetDelay(delay));
+    }
+
+    /// <summary>
+    /// <paramref name="z"/>, or nearer the podium side if that would put the camera closer than
+    /// <see cref="MinPlatformDistance"/> to <paramref name="platform"/>: the column climbs towards the camera, and
+    /// from beside it the screen is half platforms.
+    /// </summary>
+    private float InFrontOf(Component platform, float z)
+    {
+        var player = PlayerController.instance;
+        float runnerZ = player is not null && player ? player.Transform.Position.Z : platform.Transform.Position.Z;
+        float side = firstGlobalPos.Z >= runnerZ ? 1f : -1f;
+        float least = platform.Transform.Position.Z + side * MinPlatformDistance;
+        return side > 0f ? MathF.Max(z, least) : MathF.Min(z, least);
     }
 
     /// <summary>The overview's world position and angles for the platform reached.</summary>
@@ -346,6 +404,27 @@ public sealed class CameraMovement : Singleton<CameraMovement>
             CanvasManager.instance?.ChestPanel();
         else
             GameEndPanel.instance?.ActivatePanel(isWin, 0f, false);
+    }
+
+    // The climb levels the camera to look at the platforms; once the runner would drop under the picture's lower
+    // edge it tilts down just enough to keep her feet a little above it.
+    private void LookDownToRunner()
+    {
+        if (PlayerController.instance is not { } player || !player)
+            return;
+        var to = player.Transform.Position - Transform.Position;
+        float flat = MathF.Sqrt(to.X * to.X + to.Z * to.Z);
+        if (flat < 0.5f)
+            return;
+        float fov = GetComponent<Platform.Rendering.Camera>()?.FieldOfView ?? 60f;
+        float below = MathF.Atan2(-to.Y, flat) * Rotations.Rad2Deg;
+        float needed = below - fov * 0.5f + ClimbFootRoom;
+        var forward = Transform.Forward;
+        float pitch = MathF.Asin(Math.Clamp(-forward.Y, -1f, 1f)) * Rotations.Rad2Deg;
+        if (pitch >= needed)
+            return;
+        var yaw = Rotations.LookRotation(forward with { Y = 0f });
+        Transform.Rotation = yaw * Rotations.Euler(new Vector3(needed, 0f, 0f));
     }
 
     private CameraPreset? PresetAt(int index) =>
