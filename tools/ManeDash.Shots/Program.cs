@@ -12,12 +12,8 @@ using ManeDash.Platform.Scene;
 using ManeDash.Platform.Storage;
 
 // Pictures of the real game at a chosen hair length, for judging the framing by eye (run under xvfb-run):
-<<<<<<< HEAD
-//   dotnet run --project tools/ManeDash.Shots -- --hair N [--finish] [--seconds S] [--level L] [--style NAME] --out FILE.png
-=======
-//   dotnet run --project tools/ManeDash.Shots -- --hair N [--finish] [--seconds S] [--level L] [--best B] --out FILE.png
+//   dotnet run --project tools/ManeDash.Shots -- --hair N [--finish] [--seconds S] [--level L] [--style NAME] [--best B] --out FILE.png
 // (--best: the best-score platform the finish camera visits first)
->>>>>>> framing
 var culture = CultureInfo.InvariantCulture;
 int hair = 0, level = 1, best = -1;
 double seconds = 2.5;
@@ -41,12 +37,9 @@ for (int i = 0; i < args.Length; i++)
 string data = Path.Combine(Path.GetTempPath(), "manedash-shots", Guid.NewGuid().ToString("N"));
 var store = new MemoryStore();
 store.SetInt(TandrelUtil.PKEY_LEVEL, level);
-<<<<<<< HEAD
 if (style is not null)
     store.SetString(nameof(ManeDash.Game.Shop.ShopType.HairStyle), style);
-=======
 store.SetInt(TandrelUtil.PKEY_HIGH_SCORE, best);
->>>>>>> framing
 var finger = new LiveInput();
 var middle = new Vector2(270f, 400f);
 int frame = 0;
