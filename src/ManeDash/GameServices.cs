@@ -30,9 +30,10 @@ internal static class GameServices
             AutoCloseSeconds = options.Autoplay ? AutoplayAdCloseSeconds : null,
         });
         bool headless = engine.Device.Platform == DevicePlatform.Headless;
-        // Headless there is nobody to answer the purchase sheet or the review prompt.
+        // Headless there is nobody to answer the purchase sheet or the review prompt; under --autoplay the bot plays
+        // and would wait on a prompt it does not read.
         LocalStoreService.Register(engine, options.Store ?? (headless ? StoreBehaviour.Confirm : StoreBehaviour.Ask));
-        ReviewDialogService.Register(engine, drawn: !headless);
+        ReviewDialogService.Register(engine, drawn: !headless && !options.Autoplay);
         HttpWebRequests.Register(engine);
         // The window host brings gamepad rumble and the desktop opener; a headless run only records them.
         if (engine.Services.Find<IHaptics>() is null)
