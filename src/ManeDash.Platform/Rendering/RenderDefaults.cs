@@ -19,5 +19,17 @@ internal sealed class RenderDefaults
 
     public Material ParticleMaterial { get; }
 
-    public static RenderDefaults Current => Engine.Current.Services.GetOrAdd(() => new RenderDefaults());
+    // Asked for every drawn item: the last engine's set is kept at hand so a frame costs no registry lookups.
+    [ThreadStatic] private static (Engine Engine, RenderDefaults Defaults) last;
+
+    public static RenderDefaults Current
+    {
+        get
+        {
+            var engine = Engine.Current;
+            if (!ReferenceEquals(last.Engine, engine))
+                last = (engine, engine.Services.GetOrAdd(() => new RenderDefaults()));
+            return last.Defaults;
+        }
+    }
 }
