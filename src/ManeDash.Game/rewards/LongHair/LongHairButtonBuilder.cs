@@ -32,7 +32,7 @@ public static class LongHairButtonBuilder
         var price = UiParts.Label(priceBadge, "Price", "", 48, P.Sun, UiParts.Centre, new Vector2(140f, 70f), new Vector2(34f, 2f));
         var adBadge = UiParts.Node(bottom.Transform, "AdBadge", UiParts.Centre, new Vector2(240f, 84f), Vector2.Zero);
         UiParts.Picture(adBadge, "Video", InterfaceSprites.Video, UiParts.Centre, new Vector2(76f, 76f), new Vector2(-50f, 0f), Color.White);
-        UiParts.Label(adBadge, "Free", "AD", 44, Color.White, UiParts.Centre, new Vector2(100f, 70f), new Vector2(40f, 2f));
+        UiParts.Localized(adBadge, "Free", TextName.FREE_TEXT, 40, Color.White, UiParts.Centre, new Vector2(120f, 70f), new Vector2(44f, 2f));
         adBadge.SceneObject.SetActive(false);
 
         var offer = button.SceneObject.AddComponent(new LongHairButton
