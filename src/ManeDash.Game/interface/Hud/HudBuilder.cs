@@ -67,7 +67,7 @@ public static class HudBuilder
         // The fingertip, not the hand's middle, follows the loop.
         var hand = UiParts.Picture(hint, "Hand", InterfaceSprites.Hand, UiParts.Centre, new Vector2(150f, 193f), new Vector2(0f, 70f), pivot: new Vector2(0.47f, 0.95f));
 
-        var text = UiParts.Localized(swipe, "SwipeText", TextName.SwipeToPlay, 66, Color.White, UiParts.Centre, new Vector2(700f, 90f), new Vector2(0f, -290f));
+        var text = UiParts.Localized(swipe, "SwipeText", TextName.SwipeToPlay, 66, Color.White, UiParts.Centre, new Vector2(560f, 90f), new Vector2(0f, -290f));
         var anim = hint.SceneObject.AddComponent(new InfiniteHandAnim
         {
             loopPathPoints = points.SceneObject,
